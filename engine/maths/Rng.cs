@@ -1,0 +1,58 @@
+namespace Tallowfen.Engine;
+
+/// <summary>
+/// A SplitMix64 generator. Saved runs rebuild their maps and offers from a seed, so its sequence must never change.
+/// Every draw takes exactly one value, whatever its range.
+/// </summary>
+public sealed class Rng(int seed)
+{
+    private ulong state = (ulong)seed;
+
+    /// <summary>The generator for chance that is never replayed. The host seeds it.</summary>
+    public static Rng Shared => Runtime.Current.Rng;
+
+    /// <summary>A separate generator that nobody needs to seed again.</summary>
+    public static Rng Unseeded() => new(Shared.Next(int.MaxValue));
+
+    /// <summary>From 0 up to, but not including, 1.</summary>
+    public double NextDouble()
+    {
+        var mixed = state += 0x9E3779B97F4A7C15;
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+        return ((mixed ^ (mixed >> 31)) >> 11) / (double)(1L << 53);
+    }
+
+    /// <summary>From 0 up to, but not including, <paramref name="count"/>.</summary>
+    public int Next(int count) => Next(0, count);
+
+    /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
+    public int Next(int min, int max) => (int)(min + (long)(NextDouble() * Math.Max(0, (long)max - min)));
+
+    /// <summary>Between the two ends, both included.</summary>
+    public float Range(float min, float max) => (float)(min + NextDouble() * (max - min));
+
+    public T Pick<T>(IReadOnlyList<T> items) => items[Next(items.Count)];
+
+    /// <summary>Draws in proportion to the weights; gives the default when nothing has any weight.</summary>
+    public T? PickWeighted<T>(IReadOnlyList<T> items, Func<T, int> weightOf)
+    {
+        var roll = Next(items.Sum(weightOf));
+        foreach (var item in items)
+        {
+            roll -= weightOf(item);
+            if (roll < 0)
+                return item;
+        }
+        return default;
+    }
+
+    public void Shuffle<T>(IList<T> items)
+    {
+        for (var last = items.Count - 1; last > 0; last--)
+        {
+            var other = Next(last + 1);
+            (items[last], items[other]) = (items[other], items[last]);
+        }
+    }
+}
