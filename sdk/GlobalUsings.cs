@@ -1,0 +1,6 @@
+global using OrvelSDK;
+global using OrvelSDK.Analytics;
+global using OrvelSDK.Privacy;
+global using OrvelSDK.RemoteConfig;
+global using OrvelSDK.SaveData;
+global using Tallowfen.Platform;

@@ -1,0 +1,8 @@
+namespace OrvelSDK.SaveData;
+
+/// <summary>The notices of the save-data store.</summary>
+public sealed class SaveDataCallbacks : OrvelModuleCallbacks
+{
+    /// <summary>Reserved for an account back end; the store itself does not raise it.</summary>
+    public Action? OnAppOpenDataSyncCompleted;
+}

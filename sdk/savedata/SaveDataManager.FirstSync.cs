@@ -1,0 +1,122 @@
+using System.Text;
+using static OrvelSDK.SaveData.SaveDataUtilities;
+using RecordTexts = System.Collections.Generic.Dictionary<string, string?>;
+
+namespace OrvelSDK.SaveData;
+
+// The module's start-up: the local records and the cloud copy are reconciled before the game reads either.
+public sealed partial class SaveDataManager
+{
+    private const float CloudPatienceSeconds = 5;
+
+    private async void InitialDataSyncWithGPGS(Action onCompleted)
+    {
+        try
+        {
+            if (IsSignedIn)
+                await SyncWithCloudCopy(giveUp: Time.Delay(CloudPatienceSeconds));
+            else
+                LogInfo("Player failed to sign in with GPGS. Skipping initial data sync!");
+        }
+        finally
+        {
+            onCompleted();
+        }
+    }
+
+    private async Task SyncWithCloudCopy(Task giveUp)
+    {
+        if (await AnswerInTime(() => Device.SavedGames.Open(FileNameGPGS), giveUp) is not { } savedGame)
+            LogInfo("Failed to open GPGS save data.");
+        else if (await AnswerInTime(savedGame.Read, giveUp) is not { } bytes)
+            LogInfo("Failed to read GPGS save data.");
+        else
+            await Task.WhenAny(Reconcile(Encoding.UTF8.GetString(bytes), savedGame), giveUp);
+    }
+
+    // A late answer is dropped, as by then the game is running on the local records.
+    private static async Task<T?> AnswerInTime<T>(Func<Task<T>> request, Task giveUp)
+        where T : class
+    {
+        try
+        {
+            var answer = request();
+            return await Task.WhenAny(answer, giveUp) == answer ? await answer : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private async Task Reconcile(string cloudText, ISavedGame savedGame)
+    {
+        var localData = GetAllData(LoadMetadata());
+        var localText = localData is null ? "" : SerializeData(localData) ?? "";
+        knowsCloudCopy = cloudText == "" || cloudText == localText;
+
+        if (cloudText == "" && localText == "")
+            LogInfo("Both Cloud and Local data are empty...");
+        else if (cloudText == "")
+        {
+            LogInfo("No Cloud data found! Sending Local data to cloud...");
+            await CommitDataToGPGS(localText, savedGame);
+        }
+        else if (cloudText == localText)
+            LogInfo("Cloud save data and Local are equal!");
+        else if (localText == "")
+        {
+            LogInfo("No Local data found! Using Cloud data...");
+            var cloudData = DeserializeContent<RecordTexts>(cloudText);
+            knowsCloudCopy = OverrideLocalData(cloudData) && GetData<MetaData>(MetaDataId) is not null;
+        }
+        else
+        {
+            var merged = SyncAllData(DeserializeContent<RecordTexts>(cloudText), localData);
+            knowsCloudCopy = merged is not null;
+            await CommitDataToGPGS(merged, savedGame);
+        }
+    }
+
+    /// <summary>Stores the later of each record's two versions. Gives the new cloud text, or none if it could not merge.</summary>
+    private string? SyncAllData(RecordTexts? cloudData, RecordTexts? localData)
+    {
+        if (localData is null || cloudData is null || !cloudData.TryGetValue(MetaDataId, out var cloudMetaText))
+        {
+            LogInfo("No metadata found! OOOOPS...");
+            return null;
+        }
+        LogInfo("Orvel metadata found!! Starting sync...");
+        if (DeserializeContent<MetaData>(cloudMetaText) is not { } cloudMeta)
+            return null;
+
+        localData.Remove(MetaDataId, out var localMetaText);
+        var localMeta = DeserializeContent<MetaData>(localMetaText) ?? new();
+        foreach (var (key, cloudFile) in cloudMeta.files)
+        {
+            if (cloudFile is null || cloudData.GetValueOrDefault(key) is not { Length: > 0 } text)
+                continue;
+            var localDate = localMeta.files.GetValueOrDefault(key)?.lastModifiedDate;
+            if (localData.GetValueOrDefault(key) is not null && localDate >= cloudFile.lastModifiedDate)
+                continue;
+            localMeta.files[key] = cloudFile;
+            localData[key] = text;
+        }
+        localMeta.lastSyncTime = Clock.UtcNow;
+        localData[MetaDataId] = SerializeData(localMeta);
+        return OverrideLocalData(localData) ? SerializeData(GetAllData(localMeta)) : null;
+    }
+
+    private bool OverrideLocalData(RecordTexts? newData)
+    {
+        if (newData is null)
+            return false;
+        // The metadata goes last, so that a write cut short never dates a record that was not stored.
+        var stored = newData
+            .OrderBy(entry => entry.Key == MetaDataId)
+            .All(entry => string.IsNullOrEmpty(entry.Value) || SaveDataContent(entry.Key, entry.Value));
+        loadedData.Clear();
+        metaData = null;
+        return stored;
+    }
+}

@@ -1,0 +1,76 @@
+namespace OrvelSDK.SaveData;
+
+/// <summary>Stored texts and their JSON. A failure is logged and never reaches the game.</summary>
+public static class SaveDataUtilities
+{
+    public static string? GetDataContent(string fileId) => Device.Preferences.Get(fileId);
+
+    /// <summary>False when the text could not be stored, as on a full disk.</summary>
+    public static bool SaveDataContent(string fileId, string content) =>
+        TryWrite(fileId, () => Device.Preferences.Set(fileId, content));
+
+    public static void DeleteAllData(IEnumerable<string>? allKeys)
+    {
+        foreach (var key in allKeys ?? [])
+            TryWrite(key, () => Device.Preferences.Delete(key));
+    }
+
+    /// <summary>The stored text of every listed record, then that of the metadata. None if nothing is listed.</summary>
+    public static Dictionary<string, string?>? GetAllData(MetaData? metaData) =>
+        metaData is { files.Count: > 0 }
+            ? metaData.files.Keys.Union([SaveDataManager.MetaDataId]).ToDictionary(key => key, GetDataContent)
+            : null;
+
+    public static string? SerializeData<T>(T data)
+    {
+        try
+        {
+            var content = Json.Serialize(data);
+            Log.Info($"Successfully serialized {typeof(T)}.");
+            return content;
+        }
+        catch (Exception)
+        {
+            Log.Info($"Failed to serialize {typeof(T)} data.");
+            return null;
+        }
+    }
+
+    public static T? DeserializeContent<T>(string? content) =>
+        TryDeserializeContent(content, out T? data) ? data : default;
+
+    internal static bool TryDeserializeContent<T>(string? content, out T? data)
+    {
+        var readable = Json.TryDeserialize(content, out data);
+        Log.Info(readable ? $"Successfully deserialized {typeof(T)}." : $"Failed to deserialize {typeof(T)} content.");
+        return readable;
+    }
+
+    /// <summary>Copies an unreadable text to a key of its own, where the next save cannot overwrite it.</summary>
+    internal static void SetAside(string fileId, string content)
+    {
+        for (var copy = 1; ; copy++)
+        {
+            var key = $"{fileId}.unreadable.{copy}";
+            var kept = GetDataContent(key);
+            if (kept is null && SaveDataContent(key, content))
+                Log.Warning($"The unreadable text of {fileId} is kept under {key}.");
+            if (kept is null || kept == content)
+                return;
+        }
+    }
+
+    private static bool TryWrite(string fileId, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (IOException error)
+        {
+            Log.Error($"Failed to store {fileId}: {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+global using OrvelSDK.Analytics;
+global using OrvelSDK.Privacy;
+global using OrvelSDK.RemoteConfig;
+global using OrvelSDK.SaveData;
+global using OrvelSDK;
+global using Tallowfen.Platform;
