@@ -1,4 +1,6 @@
-global using OrvelSDK.Analytics;
-global using OrvelSDK.SaveData;
 global using OrvelSDK;
+global using OrvelSDK.Analytics;
+global using OrvelSDK.Authentication;
+global using OrvelSDK.Economy.Runtime;
+global using OrvelSDK.SaveData;
 global using Tallowfen.Platform;

@@ -1,6 +1,8 @@
+global using OrvelSDK;
 global using OrvelSDK.Analytics;
+global using OrvelSDK.Authentication;
+global using OrvelSDK.Economy.Runtime;
 global using OrvelSDK.Privacy;
 global using OrvelSDK.RemoteConfig;
 global using OrvelSDK.SaveData;
-global using OrvelSDK;
 global using Tallowfen.Platform;

@@ -7,6 +7,10 @@ public static class SdkModules
     public static Node Create() =>
         new Node { Name = "OrvelSDK" }.With(
             Module<OrvelManager>(),
+            Module<AuthenticationManager>(),
+            Module<GooglePlayGamesProviderManager>(),
+            Module<EconomyManager>(),
+            Module<StoreBillingManager>(),
             Module<SaveDataManager>(),
             Module<PrivacyManager>(),
             Module<RemoteConfigManager>(),

@@ -15,7 +15,7 @@ public sealed partial class SaveDataManager
     // Until this start has taken in the cloud copy, an upload could wipe out progress made elsewhere.
     private bool knowsCloudCopy;
 
-    private static bool IsSignedIn => Device.GameServices.IsAuthenticated;
+    private static bool IsSignedIn => GooglePlayGamesProviderManager.Instance.IsSignedIn;
 
     public void SynchronizeWithGPGS()
     {
@@ -29,7 +29,7 @@ public sealed partial class SaveDataManager
             Upload();
     }
 
-    internal void OnIAP(string platformId) => SynchronizeWithGPGS();
+    private void OnIAP(string platformId) => SynchronizeWithGPGS();
 
     private async void Upload()
     {

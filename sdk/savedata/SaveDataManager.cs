@@ -49,7 +49,8 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     protected override void InitializeCallbacks()
     {
         InitWithoutTimeOut();
-        OrvelManager.Instance.Callbacks.OnInitialization += Initialize;
+        AuthenticationManager.Instance.Callbacks.OnInitialized += _ => Initialize();
+        EconomyManager.Instance.Callbacks.OnRealMoneyProductPurchased += OnIAP;
     }
 
     protected override void InitializeModule() => InitialDataSyncWithGPGS(() => InitializationCompleted(true));

@@ -1,0 +1,29 @@
+namespace OrvelSDK.Economy.Runtime;
+
+/// <summary>Keeps the balance of every resource, and fronts the store.</summary>
+public sealed partial class EconomyManager : OrvelModule<EconomyManager, EconomyCallbacks>
+{
+    public const string SaveDataId = "economy";
+
+    // The very first grant is announced before it is saved, and its listeners must see the record it goes into.
+    private EconomyData? unsavedData;
+
+    protected override string Id => "Economy";
+    protected override IOrvelModule Parent => OrvelManager.Instance;
+
+    protected override void InitializeCallbacks()
+    {
+        InitWithoutTimeOut();
+        FollowAccount(AuthenticationManager.Instance.Callbacks);
+        OrvelManager.Instance.Callbacks.OnInitialization += Initialize;
+    }
+
+    private EconomyData GetData() =>
+        SaveDataManager.Instance.GetData<EconomyData>(SaveDataId) ?? (unsavedData ??= new());
+
+    private void Save(EconomyData data)
+    {
+        unsavedData = null;
+        SaveDataManager.Instance.SaveData(SaveDataId, data);
+    }
+}
