@@ -1,0 +1,65 @@
+namespace Tallowfen.Harness;
+
+internal sealed class FaultyPreferences(IPreferences real, Fault fault) : IPreferences
+{
+    public string? Get(string key) => real.Get(key);
+
+    public void Set(string key, string value)
+    {
+        fault.ThrowIfFailing();
+        real.Set(key, value);
+    }
+
+    public void Delete(string key)
+    {
+        fault.ThrowIfFailing();
+        real.Delete(key);
+    }
+}
+
+internal sealed class FaultyGameServices(IGameServices real, DeviceFaults faults) : IGameServices
+{
+    public bool IsAuthenticated => real.IsAuthenticated;
+    public string PlayerId => real.PlayerId;
+
+    public void Activate() => real.Activate();
+
+    public Task<SignInStatus> Authenticate() =>
+        faults.SignIn.Fails ? Task.FromResult(SignInStatus.Canceled) : faults.SignIn.Ask(real.Authenticate);
+
+    public Task<string> RequestServerSideAccess(bool forceRefresh) =>
+        faults.SignInCode.Ask(() => real.RequestServerSideAccess(forceRefresh));
+}
+
+internal sealed class FaultySavedGames(ISavedGames real, DeviceFaults faults) : ISavedGames
+{
+    public async Task<ISavedGame> Open(string name) =>
+        new Opened(await faults.CloudOpen.Ask(() => real.Open(name)), faults);
+
+    private sealed class Opened(ISavedGame real, DeviceFaults faults) : ISavedGame
+    {
+        public Task<byte[]> Read() => faults.CloudRead.Ask(real.Read);
+
+        public Task Commit(byte[] data) => faults.CloudCommit.Ask(() => real.Commit(data));
+    }
+}
+
+internal sealed class FaultyConfig(DeviceServices real, DeviceFaults faults)
+    : IServicePlatform,
+        IRemoteConfig,
+        IAppConfig
+{
+    public Task<bool> CheckDependencies() =>
+        faults.ServicePlatform.Fails
+            ? Task.FromResult(false)
+            : faults.ServicePlatform.Ask(real.ServicePlatform.CheckDependencies);
+
+    public Task Fetch(TimeSpan cacheExpiry) => faults.RemoteConfig.Ask(() => real.RemoteConfig.Fetch(cacheExpiry));
+
+    public Task Activate() => real.RemoteConfig.Activate();
+
+    public RemoteValue? GetValue(string key) => real.RemoteConfig.GetValue(key);
+
+    public string GetJson(string key, string defaultValue) =>
+        faults.AppConfig.Fails ? defaultValue : real.AppConfig.GetJson(key, defaultValue);
+}

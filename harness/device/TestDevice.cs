@@ -1,0 +1,123 @@
+namespace Tallowfen.Harness;
+
+/// <summary>
+/// The real local services on a temporary folder, each behind a <see cref="Fault"/>, with the browser and the network
+/// cut off. What is stored stays from one start of the game to the next, until the device is disposed.
+/// </summary>
+public sealed class TestDevice : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmora-");
+    private LocalDevice? running;
+    private FaultyBilling? billing;
+
+    /// <param name="cloudFolder">Another device's, for the two to share their progress.</param>
+    public TestDevice(string? cloudFolder = null) => CloudFolder = cloudFolder ?? Path.Combine(DataFolder, "cloud");
+
+    public string DataFolder => folder.FullName;
+    public string CloudFolder { get; }
+    public DeviceFaults Faults { get; } = new();
+
+    /// <summary>The analytics events sent so far, over all starts, with their parameters as they were given.</summary>
+    public List<ServiceEvent> Events { get; } = [];
+
+    /// <summary>What was handed to the browser or the mail program.</summary>
+    public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>Answers the game's downloads.</summary>
+    public Func<Uri, byte[]> Web { get; set; } = address => throw new HttpRequestException($"Nothing is at {address}.");
+
+    // These take effect at the next start.
+    public string Language { get; set; } = "English";
+    public string? AppVersion { get; set; }
+
+    public IEnumerable<ServiceEvent> EventsNamed(string name) => Events.Where(sent => sent.Name == name);
+
+    /// <summary>Publishes a remote or app configuration, such as "Stages", for the next start.</summary>
+    public void SetRemoteConfig(string key, string json) =>
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("remote-config").FullName, key + ".json"), json);
+
+    /// <summary>Fills in the player's settings file for the next start.</summary>
+    public void SetAddresses(Addresses addresses) =>
+        File.WriteAllText(Path.Combine(DataFolder, "settings.json"), Json.Serialize(addresses));
+
+    /// <summary>Stores a text behind the game's back, best before it starts.</summary>
+    public void Store(string key, string text) => UsePreferences(preferences => preferences.Set(key, text));
+
+    public void StoreRecord<T>(string key, T record) => Store(key, Json.Serialize(record));
+
+    public string? Stored(string key)
+    {
+        string? text = null;
+        UsePreferences(preferences => text = preferences.Get(key));
+        return text;
+    }
+
+    /// <summary>Makes the store report transactions that nobody asked for.</summary>
+    public void ReportTransactions(params StoreTransaction[] transactions) => billing?.Report(transactions);
+
+    /// <summary>Opens the services afresh, as a new process would, and installs them as the <see cref="Device"/>.</summary>
+    public void SwitchOn(IDeviceOverlay overlay)
+    {
+        SwitchOff();
+        running = new(
+            new()
+            {
+                DataFolder = DataFolder,
+                CloudFolder = CloudFolder,
+                Overlay = overlay,
+                OpenUrl = OpenUrl,
+                Language = Language,
+            }
+        );
+        Device.Install(WithFaults(running.Services));
+    }
+
+    public void SwitchOff()
+    {
+        running?.Dispose();
+        running = null;
+    }
+
+    public void Dispose()
+    {
+        SwitchOff();
+        if (Directory.Exists(DataFolder))
+            folder.Delete(recursive: true);
+    }
+
+    private DeviceServices WithFaults(DeviceServices real)
+    {
+        var config = new FaultyConfig(real, Faults);
+        return real with
+        {
+            Preferences = new FaultyPreferences(real.Preferences, Faults.Preferences),
+            GameServices = new FaultyGameServices(real.GameServices, Faults),
+            SavedGames = new FaultySavedGames(real.SavedGames, Faults),
+            ServicePlatform = config,
+            RemoteConfig = config,
+            AppConfig = config,
+            ServicesAnalytics = new FaultyServicesAnalytics(real.ServicesAnalytics, Faults.ServicesAnalytics, Events),
+            EventAnalytics = new FaultyEventAnalytics(real.EventAnalytics, Faults.EventAnalytics),
+            Ads = new FaultyAds(real.Ads, Faults),
+            Billing = billing = new FaultyBilling(real.Billing, Faults),
+            Notifications = new FaultyNotifications(real.Notifications, Faults.Notifications),
+            Links = new FaultyLinks(real.Links, Faults.Links),
+            WebView = new FaultyWebView(real.WebView, Faults.WebView),
+            Network = new FaultyNetwork(address => Web(address), Faults),
+            Info = real.Info with { AppVersion = AppVersion ?? real.Info.AppVersion },
+        };
+    }
+
+    private bool OpenUrl(string url)
+    {
+        if (!Faults.Links.Fails)
+            OpenedLinks.Add(url);
+        return !Faults.Links.Fails;
+    }
+
+    private void UsePreferences(Action<IPreferences> use)
+    {
+        using var opened = running is null ? new SqlitePreferences(Path.Combine(DataFolder, "preferences.db")) : null;
+        use(opened ?? running!.Services.Preferences);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tallowfen.Platform;
+
+/// <summary>Saved games as files in a folder, each replaced in one step and with its previous version kept beside it.</summary>
+internal sealed class FolderSavedGames(string folder) : ISavedGames
+{
+    public Task<ISavedGame> Open(string name)
+    {
+        Directory.CreateDirectory(folder);
+        return Task.FromResult<ISavedGame>(new SavedFile(Path.Combine(folder, name + ".json")));
+    }
+
+    private sealed class SavedFile(string path) : ISavedGame
+    {
+        public Task<byte[]> Read()
+        {
+            try
+            {
+                return Task.FromResult(File.ReadAllBytes(path));
+            }
+            catch (FileNotFoundException)
+            {
+                return Task.FromResult<byte[]>([]);
+            }
+        }
+
+        public Task Commit(byte[] data)
+        {
+            Files.Replace(path, data, keepPreviousAs: Path.ChangeExtension(path, "previous.json"));
+            return Task.CompletedTask;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Text.Json;
+
+namespace Tallowfen.Platform;
+
+/// <summary>The file in which a player sets addresses. The first start leaves a blank one to fill in.</summary>
+internal static class SettingsFile
+{
+    public static Addresses Load(string path)
+    {
+        var addresses = new Addresses();
+        if (File.Exists(path))
+            Files.TryOrWarn($"read {path}", () => addresses = Read(path) ?? addresses);
+        else
+            Files.TryOrWarn($"write {path}", () => Write(path, addresses));
+        return addresses;
+    }
+
+    private static Addresses? Read(string path) =>
+        JsonSerializer.Deserialize(File.ReadAllText(path), LocalJson.Default.Addresses);
+
+    private static void Write(string path, Addresses addresses) =>
+        Files.Replace(path, JsonSerializer.SerializeToUtf8Bytes(addresses, LocalJson.Default.Addresses));
+}

@@ -1,0 +1,124 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tallowfen.Platform;
+
+/// <summary>Preferences in a SQLite table, read once and written through. A damaged file is set aside for a new one.</summary>
+public sealed class SqlitePreferences : IPreferences, IDisposable
+{
+    private const int WrongSchema = 1;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    private readonly Dictionary<string, string> values = [];
+    private readonly SqliteConnection connection;
+
+    public SqlitePreferences(string path)
+    {
+        connection = new(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Pooling = false,
+                DefaultTimeout = 1,
+            }.ToString()
+        );
+        try
+        {
+            if (TryLoad())
+                return;
+            SetAside(path);
+            Load();
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    public string? Get(string key) => values.GetValueOrDefault(key);
+
+    public void Set(string key, string value)
+    {
+        Write(
+            "INSERT OR REPLACE INTO preferences(key, value) VALUES($key, $value)",
+            new("$key", key),
+            new("$value", value)
+        );
+        values[key] = value;
+    }
+
+    public void Delete(string key)
+    {
+        Write("DELETE FROM preferences WHERE key = $key", new SqliteParameter("$key", key));
+        values.Remove(key);
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private bool TryLoad()
+    {
+        try
+        {
+            Load();
+            return true;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is WrongSchema or Corrupt or NotADatabase)
+        {
+            values.Clear();
+            connection.Close();
+            return false;
+        }
+    }
+
+    private void Load()
+    {
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check(1)";
+        if (command.ExecuteScalar() is not "ok")
+            throw new SqliteException("The integrity check failed.", Corrupt);
+
+        // With a write-ahead log, a commit survives a killed process without waiting for the disk.
+        command.CommandText = """
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);
+            """;
+        command.ExecuteNonQuery();
+
+        command.CommandText = "SELECT key, value FROM preferences WHERE key IS NOT NULL AND value IS NOT NULL";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetString(1);
+    }
+
+    private void Write(string statement, params SqliteParameter[] parameters)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        command.Parameters.AddRange(parameters);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        var aside = Enumerable
+            .InfiniteSequence(1, 1)
+            .Select(copy => Path.ChangeExtension(path, $"damaged-{copy}.db"))
+            .First(candidate => !File.Exists(candidate));
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, aside + suffix, overwrite: true);
+        }
+        Log.Warning($"The preferences were damaged. They are kept as {aside}.");
+    }
+}

@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace Tallowfen.Platform;
+
+/// <summary>The file handling that the local services share.</summary>
+internal static class Files
+{
+    public static bool IsFailure(Exception error) =>
+        error is IOException or UnauthorizedAccessException or JsonException;
+
+    /// <summary>For work that the game can do without.</summary>
+    public static bool TryOrWarn(string purpose, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            Log.Warning($"Could not {purpose}: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Replaces a file in one step, so that a reader never finds half of it.</summary>
+    public static void Replace(string path, ReadOnlySpan<byte> content, string? keepPreviousAs = null)
+    {
+        // Named for this computer, as another may be writing into the same synced folder.
+        var draft = $"{path}.{Environment.MachineName}-{Environment.ProcessId}.tmp";
+        try
+        {
+            using (var file = File.Create(draft))
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: keepPreviousAs is not null);
+            }
+            if (File.Exists(path))
+                File.Replace(draft, path, keepPreviousAs);
+            else
+                File.Move(draft, path);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+}
