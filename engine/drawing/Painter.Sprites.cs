@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Tallowfen.Engine;
+
+public sealed partial class Painter
+{
+    private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKPaint spritePaint = new();
+    private readonly ColorFilters filters = new();
+
+    /// <summary>The magnification that the space has by design, as the world has; smaller scales are taken for passing motion.</summary>
+    internal float RestingScale { get; set; } = 1;
+
+    private float CurrentScale => MathF.Sqrt(Math.Abs(transform.GetDeterminant()));
+
+    public void DrawSprite(Sprite sprite, Rect rect, in SpriteStyle style)
+    {
+        if (style.Fill <= 0 || style.Dissolve >= 1 || !Prepare(rect, style.Tint))
+            return;
+        var stretch = Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        var scale = CurrentScale;
+        var raster = RasterOf(sprite, stretch * Math.Max(scale, RestingScale));
+        if (style is { Fill: >= 1, Dissolve: <= 0 })
+            canvas.DrawImage(
+                raster.Image,
+                ToSkia(rect),
+                scale < RestingScale * 0.6f && !sprite.IsBackdrop ? Minified : Raster.Smooth,
+                SpritePaint(style)
+            );
+        else
+            DrawPartly(raster, rect, style);
+    }
+
+    /// <summary>Stretches the middle and keeps a border of <paramref name="border"/> units at its size.</summary>
+    public void DrawSliced(Sprite sprite, Rect rect, float border, Color tint)
+    {
+        if (!Prepare(rect, tint))
+            return;
+        var raster = RasterOf(sprite, RestingScale);
+        var unitsPerPixel = sprite.Size / raster.Size;
+        var inset = new Vector2(border) / unitsPerPixel;
+        var middle = new SKRectI(
+            (int)inset.X,
+            (int)inset.Y,
+            (int)(raster.Size.X - inset.X),
+            (int)(raster.Size.Y - inset.Y)
+        );
+        var target = EnterPixels(rect, unitsPerPixel, Vector2.Zero);
+        canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, SpritePaint(new(tint)));
+    }
+
+    /// <summary>Repeats the sprite at <paramref name="tileSize"/> from the top left corner, moved by <paramref name="shift"/>.</summary>
+    public void DrawTiled(Sprite sprite, Rect rect, Vector2 tileSize, Vector2 shift, Color tint)
+    {
+        if (!Prepare(rect, tint))
+            return;
+        var raster = RasterOf(sprite, tileSize.Y / sprite.Size.Y * RestingScale);
+        canvas.DrawRect(EnterPixels(rect, tileSize / raster.Size, shift), SpritePaint(new(tint), raster.Repeating));
+    }
+
+    private void DrawPartly(Raster raster, Rect rect, in SpriteStyle style)
+    {
+        using var dissolving = style.Dissolve > 0 ? ColorFilters.Dissolve(raster, style.Dissolve) : null;
+        var paint = SpritePaint(style, dissolving ?? raster.Repeating);
+        var target = EnterPixels(rect, rect.Size / raster.Size, Vector2.Zero);
+        if (style.Fill >= 1)
+            canvas.DrawRect(target, paint);
+        else
+            canvas.DrawArc(target, -90, 360 * style.Fill, useCenter: true, paint);
+    }
+
+    /// <summary>Switches to the raster's own pixels, where its shader lies, and gives the rectangle in them.</summary>
+    private SKRect EnterPixels(Rect rect, Vector2 unitsPerPixel, Vector2 shift)
+    {
+        canvas.Translate(rect.Min.X + shift.X, -rect.Max.Y - shift.Y);
+        canvas.Scale(unitsPerPixel.X, unitsPerPixel.Y);
+        isTransformApplied = false;
+        var (corner, size) = (new Vector2(-shift.X, shift.Y) / unitsPerPixel, rect.Size / unitsPerPixel);
+        return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+    }
+
+    private SKPaint SpritePaint(in SpriteStyle style, SKShader? shader = null)
+    {
+        spritePaint.Color = Color.White.WithAlpha(style.Tint.A * Alpha).ToArgb();
+        spritePaint.ColorFilter = filters.For(style.Tint, Saturation, style.IsSilhouette);
+        spritePaint.Shader = shader;
+        return spritePaint;
+    }
+
+    private static Raster RasterOf(Sprite sprite, float magnification) =>
+        Runtime.Current.Sprites.GetRaster(sprite, magnification);
+}

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+
+namespace Tallowfen.Engine;
+
+/// <summary>Owns the sprites. Once a window asks for it, a background thread rasterises them ahead of need.</summary>
+internal sealed class SpriteLibrary(string folder) : IDisposable
+{
+    private const int BackdropsKept = 6;
+
+    private readonly Dictionary<string, Dictionary<string, string>> files = Directory.Exists(folder)
+        ? Directory
+            .GetDirectories(folder)
+            .ToDictionary(atlas => Path.GetFileName(atlas), atlas => ContentFiles.Index(atlas, ".svg"))
+        : [];
+    private readonly ConcurrentDictionary<string, Sprite> loaded = [];
+    private readonly Dictionary<(string Atlas, string Name), Sprite[]> animations = [];
+    private readonly List<Sprite> recentBackdrops = [];
+
+    // A stack, so that a backdrop which a scene has just asked for goes ahead of the general warm-up.
+    private readonly BlockingCollection<string> wanted = new(new ConcurrentStack<string>());
+    private readonly CancellationTokenSource closing = new();
+    private Thread? rasteriser;
+
+    public IEnumerable<string> Atlases => files.Keys.Order();
+
+    /// <summary>Pixels per screen unit.</summary>
+    public float Density { get; set; } = 1;
+
+    public IEnumerable<string> IdsIn(string atlas) => files[atlas].Keys.Order();
+
+    public Sprite? Find(string atlas, string id)
+    {
+        if (!files.TryGetValue(atlas, out var paths) || !paths.TryGetValue(id, out var path))
+            return null;
+        var sprite = Load(path);
+        if (sprite.IsBackdrop && rasteriser is not null)
+        {
+            KeepRecent(sprite);
+            wanted.Add(path);
+        }
+        return sprite;
+    }
+
+    public Sprite[] Frames(string atlas, string name)
+    {
+        if (animations.TryGetValue((atlas, name), out var known))
+            return known;
+        var frames = new List<Sprite>();
+        for (
+            var frame = Sprites.Get(atlas, name + "_0");
+            frame is not null;
+            frame = Find(atlas, $"{name}_{frames.Count}")
+        )
+            frames.Add(frame);
+        return animations[(atlas, name)] = [.. frames];
+    }
+
+    public Raster GetRaster(Sprite sprite, float magnification)
+    {
+        if (sprite.IsBackdrop)
+            KeepRecent(sprite);
+        return sprite.GetRaster(Density, magnification);
+    }
+
+    public void StartRasterising()
+    {
+        if (rasteriser is not null)
+            return;
+        rasteriser = new(Rasterise) { IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        rasteriser.Start();
+    }
+
+    public void Dispose()
+    {
+        closing.Cancel();
+        rasteriser?.Join();
+        foreach (var sprite in loaded.Values)
+            sprite.DropRasters();
+    }
+
+    private Sprite Load(string path) => loaded.GetOrAdd(path, static path => new(path));
+
+    private void KeepRecent(Sprite backdrop)
+    {
+        recentBackdrops.Remove(backdrop);
+        recentBackdrops.Add(backdrop);
+        if (recentBackdrops.Count <= BackdropsKept)
+            return;
+        recentBackdrops[0].DropRasters();
+        recentBackdrops.RemoveAt(0);
+    }
+
+    private void Rasterise()
+    {
+        using var warmUp = files.Values.SelectMany(atlas => atlas.Values).GetEnumerator();
+        while (!closing.IsCancellationRequested)
+        {
+            try
+            {
+                if (wanted.TryTake(out var path))
+                    Load(path).GetRaster(Density, 1);
+                else if (!warmUp.MoveNext())
+                    Load(wanted.Take(closing.Token)).GetRaster(Density, 1);
+                else if (Load(warmUp.Current) is { IsBackdrop: false } sprite)
+                    sprite.GetRaster(Density, 1);
+            }
+            catch (Exception)
+            {
+                // A broken picture fails again where it is drawn, and is reported there.
+            }
+        }
+    }
+}
