@@ -2,8 +2,8 @@ using System.Text.Json;
 
 namespace Tallowfen.Platform;
 
-/// <summary>The file handling that the local services share.</summary>
-internal static class Files
+/// <summary>The file handling that everything which keeps files shares.</summary>
+public static class Files
 {
     public static bool IsFailure(Exception error) =>
         error is IOException or UnauthorizedAccessException or JsonException;
