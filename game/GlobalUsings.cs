@@ -5,3 +5,4 @@ global using OrvelSDK.Economy.Runtime;
 global using OrvelSDK.RemoteConfig;
 global using OrvelSDK.SaveData;
 global using Tallowfen.Platform;
+global using Tallowfen.Velmora.Stages;

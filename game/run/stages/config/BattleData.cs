@@ -1,0 +1,29 @@
+namespace Tallowfen.Velmora.Stages;
+
+/// <summary>One battle of a stage: its waves, in order.</summary>
+public sealed class BattleData : FloorRecord
+{
+    public List<WaveData> waves = [];
+}
+
+public sealed class WaveData
+{
+    /// <summary>How many of each enemy id.</summary>
+    public Dictionary<int, int> enemies = [];
+
+    /// <summary>The seconds over which the enemies appear.</summary>
+    public float duration;
+
+    /// <summary>The seconds between the last enemy and the next wave.</summary>
+    public float cooldown;
+
+    /// <summary>The ids of the boxes paid when this is the last wave completed.</summary>
+    public List<int> rewards = [];
+}
+
+/// <summary>A numbered box of the configuration "BattleRewards", paid by waves, stage chests and raids.</summary>
+public sealed class BattleRewardsData
+{
+    public int id;
+    public OrvelGachaBox reward = new();
+}
