@@ -1,1 +1,4 @@
+global using SDL;
+global using static SDL.SDL3;
 global using Tallowfen.Platform;
+global using Tallowfen.Velmora;

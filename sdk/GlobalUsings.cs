@@ -2,6 +2,7 @@ global using OrvelSDK;
 global using OrvelSDK.Analytics;
 global using OrvelSDK.Authentication;
 global using OrvelSDK.Economy.Runtime;
+global using OrvelSDK.Popups;
 global using OrvelSDK.Privacy;
 global using OrvelSDK.RemoteConfig;
 global using OrvelSDK.SaveData;

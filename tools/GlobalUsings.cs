@@ -1,1 +1,11 @@
+global using System.CommandLine;
+global using OrvelSDK;
+global using OrvelSDK.Economy.Runtime;
+global using OrvelSDK.Popups;
+global using Tallowfen.Desktop;
+global using Tallowfen.Harness;
 global using Tallowfen.Platform;
+global using Tallowfen.Tools;
+global using Tallowfen.Velmora;
+global using Tallowfen.Velmora.Shell;
+global using Tallowfen.Velmora.Theme;

@@ -1,1 +1,2 @@
-return 0;
+var tools = new RootCommand("Velmora's development tools.") { ScreensCommand.Create() };
+return tools.Parse(args).Invoke();

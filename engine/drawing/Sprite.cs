@@ -41,6 +41,14 @@ public sealed partial class Sprite
     /// <summary>Fills the screen, so its pixels are too many to keep for ever or to make at several sizes.</summary>
     internal bool IsBackdrop => Bounds.Width * Bounds.Height > BackdropArea;
 
+    /// <summary>A PNG file's bytes, one pixel to a unit.</summary>
+    public byte[] ToPng()
+    {
+        using var raster = Rasterise(1);
+        using var png = raster.Image.Encode();
+        return png.ToArray();
+    }
+
     /// <summary>Pixels for showing the picture at a magnification. They come in half-octave steps, each made once.</summary>
     internal Raster GetRaster(float density, float magnification)
     {

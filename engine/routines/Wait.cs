@@ -16,6 +16,14 @@ public abstract class Wait
     /// <summary>Tests the condition once a frame, starting with the next.</summary>
     public static Wait Until(Func<bool> condition) => new Condition(condition);
 
+    /// <summary>Starts something that takes a callback, and waits until it calls it.</summary>
+    public static Wait ForCallback(Action<Action> start)
+    {
+        var called = false;
+        start(() => called = true);
+        return Until(() => called);
+    }
+
     internal abstract bool Tick();
 
     private sealed class Countdown(float seconds, bool scaled) : Wait

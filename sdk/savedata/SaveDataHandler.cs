@@ -8,7 +8,9 @@ public abstract class SaveDataHandler<T>(string key)
     protected T? Stored => SaveDataManager.Instance.GetData<T>(key);
 
     /// <summary>The stored record or else a new one, which reading does not save.</summary>
-    protected T Data => Stored ?? new();
+    protected T Data => Stored ?? CreateDefault();
+
+    protected virtual T CreateDefault() => new();
 
     protected void Change(Action<T> change)
     {

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+
+namespace Tallowfen.Desktop;
+
+public sealed record DesktopOptions(string DataFolder, string? CloudFolder = null, WindowSize? Size = null);
+
+/// <summary>Runs the engine in a window, with the local device and the sound card.</summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    private readonly Stack<IDisposable> parts = [];
+    private readonly FrameRenderer renderer = new();
+    private readonly SoundCard sound;
+    private bool isMinimised;
+    private bool isClosing;
+
+    public DesktopHost(DesktopOptions options)
+    {
+        try
+        {
+            Window = Own(new GameWindow(options.Size));
+            var language = SystemLanguage();
+            var device = Own(
+                new LocalDevice(
+                    new()
+                    {
+                        DataFolder = options.DataFolder,
+                        CloudFolder = options.CloudFolder,
+                        Overlay = null!,
+                        OpenUrl = url => SDL_OpenURL(url),
+                        Language = Languages.NameOf(language),
+                    }
+                )
+            );
+            Device.Install(device.Services);
+            Own(new LogOutput(Path.Combine(options.DataFolder, "velmora.log")));
+            Runtime = Own(
+                new Runtime(
+                    new()
+                    {
+                        ScreenHeight = Window.Size.ScreenHeight,
+                        Seed = Random.Shared.Next(),
+                        Language = language,
+                    }
+                )
+            );
+            FrameRenderer.WarmUp(Window.Pixels.Width, Window.Pixels.Height);
+            sound = Own(new SoundCard(Runtime.Mixer));
+            if (Sprites.Get("Ui", "app_icon") is { } icon)
+                Window.SetIcon(icon.ToPng());
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameWindow Window { get; }
+    public Runtime Runtime { get; }
+
+    /// <summary>Plays until the window is closed.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        TimeSpan previous = default,
+            due = default;
+        while (!isClosing)
+        {
+            SDL_Event next;
+            while (!isClosing && (isMinimised ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+                Handle(next);
+
+            var now = clock.Elapsed;
+            RunFrame((float)(now - previous).TotalSeconds);
+            previous = now;
+
+            // A late frame is not made up for; an early one sleeps.
+            due = TimeSpan.FromTicks(
+                Math.Max(due.Ticks + TimeSpan.TicksPerSecond / Time.TargetFrameRate, clock.Elapsed.Ticks)
+            );
+            if (due - clock.Elapsed is { Ticks: > 0 } spare)
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        }
+    }
+
+    public void RunFrame(float seconds)
+    {
+        Runtime.Step(seconds);
+        var (width, height) = Window.Pixels;
+        renderer.Draw(Window.BeginFrame(), width, height);
+        Window.Present();
+    }
+
+    public void Dispose()
+    {
+        while (parts.TryPop(out var part))
+            part.Dispose();
+    }
+
+    private static string SystemLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language is { Length: 2 } ? language : "en";
+    }
+
+    private void Handle(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                isClosing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when isMinimised:
+                SetMinimised(false);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Runtime.Pointer.Move(ToScreen(next.motion.x, next.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Runtime.Pointer.Press(ToScreen(next.button.x, next.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Runtime.Pointer.Release(ToScreen(next.button.x, next.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Runtime.Pointer.Wheel(next.wheel.y - next.wheel.x);
+                break;
+        }
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        isMinimised = sound.IsPaused = minimised;
+        Runtime.SetPaused(minimised);
+    }
+
+    private Vector2 ToScreen(float x, float y) =>
+        FrameRenderer.WindowToScreen(new(x, y), new(Window.Size.Width, Window.Size.Height));
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
+    }
+}

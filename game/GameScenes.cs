@@ -1,0 +1,22 @@
+namespace Tallowfen.Velmora;
+
+/// <summary>The game's scenes, and the way in for a host.</summary>
+public static class GameScenes
+{
+    public const string Boot = "Boot";
+
+    /// <summary>Screens for checking content, which a host may open in place of the game.</summary>
+    public static IReadOnlyDictionary<string, Func<Node>> CheckScreens { get; } = new Dictionary<string, Func<Node>>();
+
+    /// <summary>Starts the game in the current runtime, on the installed device.</summary>
+    public static void Start(string? checkScreen = null)
+    {
+        Scenes.Register(Boot, () => BootScene(checkScreen));
+        foreach (var (name, template) in CheckScreens)
+            Scenes.Register(name, template);
+        Scenes.Load(Boot);
+    }
+
+    private static Node BootScene(string? checkScreen) =>
+        new Node().With(SdkModules.Create(), new OrthographicCamera(), new GameManager { FirstScene = checkScreen });
+}

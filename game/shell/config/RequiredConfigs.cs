@@ -1,0 +1,13 @@
+namespace Tallowfen.Velmora.Shell;
+
+/// <summary>Every configuration that the game needs, with its record type.</summary>
+public static class RequiredConfigs
+{
+    private static readonly (string Id, Func<bool> IsReadable)[] All = [Config<GameConfig>("GameConfig")];
+
+    /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>
+    public static string? FindUnreadable() => All.FirstOrDefault(config => !config.IsReadable()).Id;
+
+    private static (string, Func<bool>) Config<T>(string id)
+        where T : class => (id, () => ConfigsManager.GetConfigData<T>(id) is not null);
+}

@@ -1,0 +1,42 @@
+namespace Tallowfen.Velmora.Shell;
+
+public sealed partial class GameManager
+{
+    public const string SceneMainMenuId = "MainMenu";
+
+    /// <summary>Starts a scene change and returns at once. It runs here, so it outlives the scene that asked.</summary>
+    public void LoadScene(
+        string scene,
+        bool unloadNonBootScenes,
+        TransitionType transitionType,
+        Action? onTransitionInCompleted = null,
+        Action? onTransitionOutCompleted = null,
+        Action? onLoadCompleted = null
+    )
+    {
+        StartRoutine(ChangeScene());
+
+        IEnumerator ChangeScene()
+        {
+            if (transitionType != TransitionType.None)
+                yield return Wait.ForCallback(TransitionScreen.RequestTransitionIn);
+            onTransitionInCompleted?.Invoke();
+            if (unloadNonBootScenes)
+                yield return UnloadAllNonBootScenes();
+            yield return Scenes.Load(scene);
+            onLoadCompleted?.Invoke();
+            if (transitionType == TransitionType.ShowAndHide)
+            {
+                yield return Wait.EndOfFrame;
+                yield return Wait.ForCallback(TransitionScreen.RequestTransitionOut);
+            }
+            onTransitionOutCompleted?.Invoke();
+        }
+    }
+
+    private static IEnumerator UnloadAllNonBootScenes()
+    {
+        foreach (var scene in Scenes.Loaded.Where(scene => scene.Name != GameScenes.Boot).Reverse().ToList())
+            yield return Scenes.Unload(scene.Name);
+    }
+}

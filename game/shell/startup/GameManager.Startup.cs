@@ -1,0 +1,72 @@
+namespace Tallowfen.Velmora.Shell;
+
+public sealed partial class GameManager
+{
+    /// <summary>A check screen to open after start-up in place of the game.</summary>
+    public string? FirstScene { get; init; }
+
+    private IEnumerator InitializationSequence()
+    {
+        var panel = MainLoadingPanel;
+        panel.Open();
+        panel.SetProgressBarProgress(0.01f);
+        yield return Wait.Until(() => OrvelManager.Instance.IsInitialized);
+
+        Report("orvelSdkInitialized");
+        Report("loadingStart");
+        SaveDataHandler = new();
+        yield return CheckForUpdate();
+
+        panel.SetProgressBarProgress(0.2f);
+        Report("gameUpdateCheck");
+        panel.SetProgressBarProgress(0.3f);
+        if (RequiredConfigs.FindUnreadable() is { } unreadable)
+        {
+            panel.ShowFailure(unreadable);
+            yield break;
+        }
+        gameConfig = ConfigsManager.GetConfigData<GameConfig>("GameConfig")!;
+        GrantInitialResources();
+        panel.SetProgressBarProgress(0.4f);
+
+        panel.SetProgressBarProgress(0.5f);
+        Report("notificationsSetup");
+        InitializeManagers();
+        IsInitialized = true;
+        panel.SetProgressBarProgress(1);
+        Report("managersInitialized");
+        ApplyAudioSwitches();
+        yield return Wait.Seconds(0.2f);
+
+        OpenFirstScene(panel.Close);
+        Report("loadingEnd");
+    }
+
+    private static void Report(string step) => AnalyticsManager.Instance.LogEvent(new(step));
+
+    private void GrantInitialResources()
+    {
+        if (SaveDataHandler.InitialResourcesGranted)
+            return;
+        foreach (var resource in gameConfig.initialResources)
+            EconomyManager.Instance.Give(resource, "Initial Resource");
+        SaveDataHandler.RegisterInitialResourcesGranted();
+    }
+
+    // Later ones read what earlier ones made ready, so the order matters.
+    private static void InitializeManagers() { }
+
+    private void ApplyAudioSwitches()
+    {
+        if (!SaveDataHandler.IsMusicEnabled)
+            Audio.SetVolume(AudioCategory.Music, 0);
+        if (!SaveDataHandler.IsSfxEnabled)
+            Audio.SetVolume(AudioCategory.Sfx, 0);
+    }
+
+    private void OpenFirstScene(Action onReady)
+    {
+        if (FirstScene is not null)
+            LoadScene(FirstScene, unloadNonBootScenes: true, TransitionType.None, onLoadCompleted: onReady);
+    }
+}

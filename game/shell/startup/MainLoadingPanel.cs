@@ -1,0 +1,29 @@
+namespace Tallowfen.Velmora.Shell;
+
+/// <summary>The start-up screen.</summary>
+public sealed partial class MainLoadingPanel : UiNode
+{
+    public MainLoadingPanel() => this.Fill().With(Layout());
+
+    public void Open()
+    {
+        Active = true;
+        SetProgressBarProgress(0);
+        animatedUnit.PlayAnimation();
+    }
+
+    public void SetProgressBarProgress(float progress)
+    {
+        progressBar.Value = progress;
+        progressLabel.Text = $"{MathF.Floor(progress * 100)}%";
+    }
+
+    /// <summary>Says which configuration stopped the start-up.</summary>
+    public void ShowFailure(string configId)
+    {
+        progressBar.Active = false;
+        Add(FailureNotice(GetTranslation("startup_failed_message", configId))).PopIn();
+    }
+
+    public void Close() => Active = false;
+}
