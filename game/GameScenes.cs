@@ -18,5 +18,9 @@ public static class GameScenes
     }
 
     private static Node BootScene(string? checkScreen) =>
-        new Node().With(SdkModules.Create(), new OrthographicCamera(), new GameManager { FirstScene = checkScreen });
+        new Node().With(
+            SdkModules.Create().WithGameScreens(),
+            new OrthographicCamera(),
+            new GameManager { FirstScene = checkScreen }
+        );
 }

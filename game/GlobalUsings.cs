@@ -9,6 +9,7 @@ global using OrvelSDK.SaveData;
 global using Tallowfen.Game;
 global using Tallowfen.OrvelCamera;
 global using Tallowfen.Platform;
+global using Tallowfen.Velmora.Account;
 global using Tallowfen.Velmora.Cards;
 global using Tallowfen.Velmora.Rating;
 global using Tallowfen.Velmora.Shell;

@@ -1,3 +1,4 @@
+global using static OrvelSDK.LocalizationManager;
 global using OrvelSDK;
 global using OrvelSDK.Analytics;
 global using OrvelSDK.Authentication;

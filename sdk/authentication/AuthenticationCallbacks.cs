@@ -17,4 +17,7 @@ public sealed class AuthenticationCallbacks : OrvelModuleCallbacks
 
     /// <summary>Replace the local data with the cloud's.</summary>
     public Action<Action>? OnKeepCloudRequested;
+
+    /// <summary>Supplies the two columns of the comparison screen.</summary>
+    public Func<SyncData>? OnSyncDataRequested;
 }

@@ -90,7 +90,7 @@ public sealed partial class AuthenticationManager
     {
         var pushed = await Subscribers.Ask(Callbacks.OnKeepLocalRequested);
         if (!pushed)
-            LogInfo("Failed to upload local data to server.");
+            FlowHandler.OpenErrorPanel("Failed to upload local data to server.");
         return pushed;
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class AuthenticationManager : OrvelModule<AuthenticationMa
     private readonly OrderedDictionary<ProviderName, IProviderHandler> providers = [];
     private IAuthCloudHandler? cloudHandler;
 
+    /// <summary>Builds the sign-in screens' controller, with the game's own layouts.</summary>
+    public Func<AuthenticationFlowHandler>? FlowHandlerSample { get; set; }
+
     /// <summary>Stands for the player while there is no cloud account.</summary>
     public string FallbackAuthId { get; set; } = new('0', 32);
 
@@ -19,6 +22,22 @@ public sealed partial class AuthenticationManager : OrvelModule<AuthenticationMa
 
     private IAuthCloudHandler Cloud =>
         cloudHandler ?? throw new InvalidOperationException("No cloud account service is registered.");
+
+    private AuthenticationFlowHandler FlowHandler
+    {
+        get
+        {
+            if (field is null)
+            {
+                field = Node.Add(
+                    FlowHandlerSample?.Invoke()
+                        ?? throw new InvalidOperationException("The sign-in flow has no screens.")
+                );
+                field.Initialize();
+            }
+            return field;
+        }
+    }
 
     public void RegisterProvider(ProviderName providerName, IProviderHandler handler) =>
         providers.TryAdd(providerName, handler);
@@ -39,6 +58,12 @@ public sealed partial class AuthenticationManager : OrvelModule<AuthenticationMa
         cloudHandler?.IsLinkedWithProvider(providerName) ?? false;
 
     public bool IsLinkedWithAnyProvider() => providers.Keys.Any(IsLinkedWithProvider);
+
+    public void OpenSignInFlow()
+    {
+        if (IsSignInWithProvidersAvailable())
+            FlowHandler.OpenProvidersPanel();
+    }
 
     public void RestartApp() => OrvelManager.Instance.RestartApp();
 
@@ -74,6 +99,7 @@ public sealed partial class AuthenticationManager : OrvelModule<AuthenticationMa
         var linkedDevice = SaveDataManager.Instance.GetData<AuthenticationData>(SaveDataId)?.guid;
         if (string.IsNullOrEmpty(linkedDevice) || linkedDevice == SaveDataUtilities.GetDataContent(DeviceGuidKey))
             return false;
+        FlowHandler.PromptForceSignOut();
         return true;
     }
 

@@ -3,7 +3,23 @@ namespace OrvelSDK.Economy.Runtime;
 // Real-money purchases. Without a cloud catalogue the economy grants nothing itself: the buyer does, on success.
 public sealed partial class EconomyManager
 {
+    private readonly TimedElements elements = new();
     private IRealMoneyPurchaseHandler? realMoneyPurchaseHandler;
+
+    /// <summary>Builds the canvas that holds the spinner.</summary>
+    public Func<Node>? BaseCanvasSample { get; set; }
+
+    /// <summary>Builds the spinner that covers the game during a purchase.</summary>
+    public Func<Loading.LoadingPanel>? LoadingPanelSample { get; set; }
+
+    private Loading.LoadingPanel? Spinner =>
+        BaseCanvasSample is null || LoadingPanelSample is null
+            ? null
+            : elements.InstantiateAndGetObjById(
+                "LoadingPanel",
+                LoadingPanelSample,
+                elements.InstantiateAndGetObjById("Canvas", BaseCanvasSample, Node)
+            );
 
     public void RegisterRealMoneyPurchaseHandler(IRealMoneyPurchaseHandler handler) =>
         realMoneyPurchaseHandler ??= handler;
@@ -15,12 +31,14 @@ public sealed partial class EconomyManager
             callback?.Invoke(PurchaseRequestResult.Failed);
             return;
         }
+        Spinner?.Open();
         realMoneyPurchaseHandler.PurchaseProduct(
             platformId,
             result =>
             {
                 if (result == PurchaseRequestResult.Success)
                     Deliver(platformId);
+                Spinner?.Close();
                 callback?.Invoke(result);
             }
         );

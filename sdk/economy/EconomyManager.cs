@@ -34,6 +34,8 @@ public sealed partial class EconomyManager : OrvelModule<EconomyManager, Economy
         OrvelManager.Instance.Callbacks.OnInitialization += Initialize;
     }
 
+    protected override void Update() => elements.Update();
+
     private EconomyData GetData() =>
         SaveDataManager.Instance.GetData<EconomyData>(SaveDataId) ?? (unsavedData ??= new());
 
