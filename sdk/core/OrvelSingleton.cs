@@ -14,7 +14,7 @@ public abstract class OrvelSingleton<T> : Component
         {
             lock (lockObj)
             {
-                if (!HasInstance)
+                if (!HasInstance && !Runtime.Current.IsQuitting)
                     FindOrCreate();
                 return instance!;
             }

@@ -1,0 +1,118 @@
+using System.Text.RegularExpressions;
+
+namespace Tallowfen.Tests.Sdk;
+
+public class StartChainTests
+{
+    [Fact]
+    public void TheModulesStartInOrder()
+    {
+        using var sdk = new SdkHost();
+        sdk.Start();
+
+        Assert.Equal(
+            "Orvel Authentication GooglePlayGamesProvider Economy StoreBilling SaveDataManager Privacy "
+                + "RemoteConfig FirebaseRemoteConfig Analytics ServicesAnalytics FirebaseAnalytics",
+            string.Join(' ', sdk.Lines.Select(line => Regex.Match(line, @"(\w+) initialization started").Groups[1].Value).Where(id => id != ""))
+        );
+        Assert.Equal(12, sdk.Count("initialization succeeded"));
+        Assert.Equal(0, sdk.Count("has been created") + sdk.Count("already"));
+    }
+
+    public static TheoryData<string, string> Misbehaviours()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var service in typeof(DeviceFaults).GetProperties().Where(each => each.PropertyType == typeof(Fault)))
+        {
+            foreach (var way in (string[])["fails", "is late", "never answers"])
+                cases.Add(service.Name, way);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Misbehaviours))]
+    public void TheSdkFinishesStartingWhicheverServiceMisbehaves(string service, string way)
+    {
+        using var sdk = new SdkHost();
+        sdk.Device.StoreRecord("meta_data", new MetaData { files = { ["note"] = new() } });
+        sdk.Device.Store("note", "1");
+        var fault = (Fault)typeof(DeviceFaults).GetProperty(service)!.GetValue(sdk.Device.Faults)!;
+        if (way == "fails")
+            fault.Fail();
+        else
+            fault.AnswerLate(way == "is late" ? 7 : float.PositiveInfinity);
+        sdk.Tolerate("initialization failed", "failed to start", "Failed to store");
+
+        sdk.Start();
+        sdk.Run(seconds: 10);
+
+        Assert.Equal(1, sdk.Count("Orvel initialization succeeded"));
+        Assert.Equal(12, sdk.Count("initialization started"));
+    }
+
+    [Fact]
+    public void ABackEndTimesOutAndIsUsedOnceItAnswers()
+    {
+        using var sdk = new SdkHost();
+        sdk.Device.Faults.ServicesAnalytics.AnswerLate(4);
+        sdk.Device.Faults.ServicePlatform.AnswerLate(8);
+        sdk.Tolerate("initialization failed");
+
+        sdk.Start();
+
+        // The first back end has reported twice by now, which must not have passed for the second one's report.
+        Assert.InRange(Time.Elapsed, 5.2, 5.9);
+        Assert.Equal(1, sdk.Count("ServicesAnalytics initialization failed"));
+        Assert.True(ServicesAnalyticsManager.Instance.IsInitialized);
+        Assert.True(sdk.IndexOf("[Analytics] Analytics initialization succeeded") > sdk.IndexOf("FirebaseAnalytics initialization failed"));
+        Assert.False(FirebaseAnalyticsManager.Instance.IsInitialized);
+
+        sdk.Run(seconds: 4);
+        Assert.True(FirebaseAnalyticsManager.Instance.IsInitialized && FirebaseRemoteConfigManager.Instance.IsInitialized);
+        Assert.Equal(ServicesAnalyticsManager.Instance.UserId, Device.EventAnalytics.UserId);
+        Assert.Empty(OrvelManager.Instance.RunningRequests);
+    }
+
+    [Fact]
+    public void AModuleIsMadeOnFirstUseAndFailsWhenItsStartThrows()
+    {
+        using var sdk = new SdkHost();
+        sdk.Start();
+        sdk.Tolerate("An exception was raised during Broken init flow: no luck", "Broken initialization failed");
+        bool? result = null;
+
+        BrokenModule.Instance.Callbacks.OnInitialized += success => result = success;
+        BrokenModule.Instance.Initialize();
+        sdk.Run(seconds: 4);
+
+        Assert.False(result);
+        Assert.Equal(1, sdk.Count("Broken initialization failed"));
+        Assert.Equal(1, sdk.Count($"[Singleton] An instance of {typeof(BrokenModule).FullName} has been created."));
+    }
+
+    [Fact]
+    public void RestartingTheAppReplacesEveryModule()
+    {
+        using var sdk = new SdkHost();
+        sdk.Start();
+        var earlier = OrvelManager.Instance;
+
+        earlier.RestartApp();
+        sdk.Run(seconds: 1);
+
+        Assert.False(earlier.Exists());
+        Assert.True(OrvelManager.Instance.IsInitialized);
+        Assert.Equal(12, Scenes.FindAll<IOrvelModule>().Count);
+    }
+
+    private sealed class BrokenModule : OrvelModule<BrokenModule, OrvelModuleCallbacks>
+    {
+        protected override string Id => "Broken";
+        protected override IOrvelModule? Parent => null;
+
+        protected override void InitializeCallbacks() { }
+
+        protected override void InitializeModule() => throw new InvalidOperationException("no luck");
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tallowfen.Tests.Sdk;
+
+public class RemoteConfigTests
+{
+    [Fact]
+    public void AFileAnswersForItsKeyAndADefaultForTheRest()
+    {
+        using var sdk = new SdkHost();
+        sdk.Device.SetRemoteConfig("Stages", "[]\n");
+        sdk.Device.SetRemoteConfig("limit", "12");
+        sdk.Start();
+        var config = RemoteConfigManager.Instance;
+
+        config.RegisterDefaults(new Dictionary<string, object> { ["limit"] = 1L, ["switch"] = true });
+        config.RegisterDefault("switch", false);
+
+        Assert.Equal(("[]", null), (config.GetRemoteString("Stages"), config.GetRemoteString("Shop")));
+        Assert.Equal((12, 12.0, true), (config.GetRemoteLong("limit"), config.GetRemoteDouble("limit"), config.GetRemoteBool("switch")));
+        Assert.Equal(1, sdk.Count("Attempt to register default with the same key: switch"));
+        Assert.Equal(("[]", "{}"), (Device.AppConfig.GetJson("Stages", "{}"), Device.AppConfig.GetJson("Shop", "{}")));
+    }
+
+    [Fact]
+    public void TheFirstAnswerOfTheRightTypeWins()
+    {
+        using var sdk = new SdkHost();
+        sdk.Start();
+        var config = RemoteConfigManager.Instance;
+        foreach (var answer in (object?[])[null, "yes", true, false])
+            config.Callbacks.OnBoolConfigRequested += _ => config.AddRequestResult(answer);
+        sdk.Tolerate("Failed to parse parameter to bool! Id: switch");
+
+        Assert.True(config.GetRemoteBool("switch"));
+        Assert.Equal(1, sdk.Count("Failed to parse"));
+    }
+}

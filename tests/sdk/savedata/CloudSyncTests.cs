@@ -1,0 +1,138 @@
+namespace Tallowfen.Tests.Sdk;
+
+public sealed class CloudSyncTests : IDisposable
+{
+    private readonly SdkHost sdk = new();
+
+    private string CloudFile => Path.Combine(sdk.Device.CloudFolder, "velmora_save_data.json");
+    private Dictionary<string, string> Cloud => Json.Deserialize<Dictionary<string, string>>(File.ReadAllText(CloudFile))!;
+
+    public void Dispose() => sdk.Dispose();
+
+    [Fact]
+    public void ASecondDataFolderThatSharesTheCloudFolderReceivesTheProgress()
+    {
+        sdk.Start();
+        EconomyManager.Instance.Give(new("hc", 250));
+        sdk.Stop();
+
+        using var other = new SdkHost(new(sdk.Device.CloudFolder));
+        other.Start();
+
+        Assert.Equal(250, EconomyManager.Instance.GetBalance("hc"));
+        Assert.Equal(0, other.Count("committed"));
+    }
+
+    [Fact]
+    public void TheCloudCopyRestoresDamagedPreferences()
+    {
+        sdk.Start();
+        EconomyManager.Instance.Give(new("hc", 250));
+        sdk.Stop();
+        File.WriteAllText(Path.Combine(sdk.Device.DataFolder, "preferences.db"), "Something else entirely.");
+
+        sdk.Start();
+
+        Assert.Equal(250, EconomyManager.Instance.GetBalance("hc"));
+        Assert.Equal("Something else entirely.", File.ReadAllText(Path.Combine(sdk.Device.DataFolder, "preferences.damaged-1.db")));
+    }
+
+    [Fact]
+    public void AMergeTakesTheLaterVersionOfEachRecord()
+    {
+        foreach (var (key, text) in Records("1", ("older", 1), ("same", 2), ("newer", 3), ("textless", 1), ("onlyHere", 1)))
+            sdk.Device.Store(key, text);
+        var cloud = Records("2", ("older", 2), ("same", 2), ("newer", 2), ("textless", 2), ("onlyThere", 1), ("nowhere", 1));
+        cloud.Remove("textless");
+        cloud.Remove("nowhere");
+        WriteCloud(Json.Serialize(cloud));
+
+        sdk.Start();
+
+        string[] keys = ["older", "same", "newer", "textless", "onlyHere", "onlyThere"];
+        Assert.Equal([2, 1, 1, 1, 1, 2], keys.Select(SaveDataManager.Instance.GetData<int>));
+        Assert.Equal([.. keys, "meta_data"], Cloud.Keys);
+        Assert.All(Cloud, record => Assert.Equal(record.Value, sdk.Device.Stored(record.Key)));
+        var metadata = Json.Deserialize<MetaData>(Cloud["meta_data"])!;
+        Assert.Equal(keys, metadata.files.Keys);
+        Assert.NotEqual(default, metadata.lastSyncTime);
+        Assert.Equal(Json.Serialize(cloud), File.ReadAllText(Path.ChangeExtension(CloudFile, "previous.json")));
+
+        sdk.Start();
+        Assert.Equal(1, sdk.Count("Cloud save data and Local are equal!"));
+    }
+
+    [Fact]
+    public void SavesUploadEveryThirtySecondsAndAPurchaseAtOnce()
+    {
+        sdk.Start();
+        string SaveAfter(float seconds, int value)
+        {
+            sdk.Run(seconds);
+            SaveDataManager.Instance.SaveData("count", value);
+            return Cloud["count"];
+        }
+
+        Assert.Equal(["1", "1", "3", "3"], [SaveAfter(0, 1), SaveAfter(29, 2), SaveAfter(2, 3), SaveAfter(1, 4)]);
+        EconomyManager.Instance.Callbacks.OnRealMoneyProductPurchased?.Invoke("coins_small");
+        Assert.Equal("4", Cloud["count"]);
+    }
+
+    [Theory]
+    [InlineData("open fails")]
+    [InlineData("read fails")]
+    [InlineData("read is late")]
+    [InlineData("sign-in is late")]
+    [InlineData("disk is full")]
+    [InlineData("not a map")]
+    [InlineData("no metadata")]
+    public void ACloudCopyThatWasNotTakenInIsNeverReplaced(string trouble)
+    {
+        foreach (var hasLocalRecords in (bool[])[false, true])
+        {
+            var faults = sdk.Device.Faults;
+            var cloudText = trouble switch
+            {
+                "not a map" => "{\"count\":",
+                "no metadata" => "{\"other\":\"9\"}",
+                _ => Json.Serialize(Records("9", ("other", 1))),
+            };
+            WriteCloud(cloudText);
+            Action spoil = trouble switch
+            {
+                "open fails" => faults.CloudOpen.Fail,
+                "read fails" => faults.CloudRead.Fail,
+                "read is late" => () => faults.CloudRead.AnswerLate(8),
+                "sign-in is late" => () => faults.SignIn.AnswerLate(8),
+                "disk is full" => faults.Preferences.Fail,
+                _ => () => { },
+            };
+            spoil();
+            sdk.Tolerate("initialization failed", "data is null", "Failed to store");
+            Assert.Equal(hasLocalRecords, sdk.Device.Stored("count") is not null);
+
+            sdk.Start();
+            faults.CloudOpen.Mend();
+            faults.Preferences.Mend();
+            sdk.Run(seconds: 10);
+            SaveDataManager.Instance.SaveData("count", 1);
+            sdk.Run(seconds: 1);
+
+            Assert.Equal(cloudText, File.ReadAllText(CloudFile));
+        }
+    }
+
+    private static Dictionary<string, string> Records(string text, params (string Key, int Day)[] saved)
+    {
+        var metadata = new MetaData();
+        foreach (var (key, day) in saved)
+            metadata.files[key] = new() { lastModifiedDate = new(2020, 1, day, 0, 0, 0, DateTimeKind.Utc) };
+        return new(saved.ToDictionary(record => record.Key, _ => text)) { ["meta_data"] = Json.Serialize(metadata) };
+    }
+
+    private void WriteCloud(string text)
+    {
+        Directory.CreateDirectory(sdk.Device.CloudFolder);
+        File.WriteAllText(CloudFile, text);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Tallowfen.Tests.Sdk;
+
+public sealed class SaveDataTests : IDisposable
+{
+    private readonly SdkHost sdk = new();
+
+    private static SaveDataManager Store => SaveDataManager.Instance;
+
+    public void Dispose() => sdk.Dispose();
+
+    [Fact]
+    public void ARecordIsSharedStampedAndStillThereAfterARestart()
+    {
+        sdk.Start();
+        Assert.Null(Store.GetData<Note>("note"));
+        var note = new Note { text = "kept" };
+
+        Store.SaveData("note", note);
+        Store.SaveData("cleared", note);
+        Store.SaveData<Note?>("cleared", null);
+        var savedAt = Clock.UtcNow;
+        Assert.Same(note, Store.GetData<Note>("note"));
+
+        sdk.Start();
+        Assert.Equal("kept", Store.GetData<Note>("note")!.text);
+        Assert.Null(Store.GetData<Note>("cleared"));
+        Assert.Equal("null", sdk.Device.Stored("cleared"));
+        var files = Store.GetData<MetaData>("meta_data")!.files;
+        Assert.Equal(["note", "cleared"], files.Keys);
+        Assert.Equal((savedAt, DateTimeKind.Utc), (files["note"]!.lastModifiedDate, files["note"]!.lastModifiedDate.Kind));
+    }
+
+    [Fact]
+    public void ARecordThatCannotBeSerialisedOrWrittenLeavesItsStoredText()
+    {
+        sdk.Start();
+        Store.SaveData("note", new Note { text = "kept" });
+        var (text, metadata) = (sdk.Device.Stored("note"), sdk.Device.Stored("meta_data"));
+        sdk.Run(seconds: 1);
+
+        var endless = new Note();
+        endless.next = endless;
+        Store.SaveData("note", endless);
+        sdk.Device.Faults.Preferences.Fail();
+        sdk.Tolerate("Failed to store note");
+        Store.SaveData("note", new Note { text = "unwritten" });
+
+        Assert.Equal((text, metadata), (sdk.Device.Stored("note"), sdk.Device.Stored("meta_data")));
+        Assert.Equal((1, 1), (sdk.Count("Failed to serialize"), sdk.Count("Failed to store note")));
+        Assert.Equal("unwritten", Store.GetData<Note>("note")!.text);
+    }
+
+    [Fact]
+    public void EachUnreadableTextIsKeptBeforeDefaultsOverwriteIt()
+    {
+        foreach (var damaged in (string[])["{\"text\":", "[]"])
+        {
+            sdk.Device.Store("note", damaged);
+            sdk.Start();
+            Assert.Null(Store.GetData<Note>("note"));
+            new NoteHandler().Append("new");
+        }
+
+        Assert.Equal("new", Store.GetData<Note>("note")!.text);
+        Assert.Equal(["{\"text\":", "[]", null], Enumerable.Range(1, 3).Select(copy => sdk.Device.Stored($"note.unreadable.{copy}")));
+    }
+
+    private sealed class NoteHandler() : SaveDataHandler<Note>("note")
+    {
+        public void Append(string text) => Change(note => note.text += text);
+    }
+}
+
+public sealed class Note
+{
+    public string text = "";
+    public Note? next;
+}
