@@ -6,12 +6,17 @@ namespace Tallowfen.Harness;
 /// </summary>
 public sealed class TestDevice : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmora-");
+    private readonly DirectoryInfo folder;
     private LocalDevice? running;
     private FaultyBilling? billing;
 
     /// <param name="cloudFolder">Another device's, for the two to share their progress.</param>
-    public TestDevice(string? cloudFolder = null) => CloudFolder = cloudFolder ?? Path.Combine(DataFolder, "cloud");
+    /// <param name="dataFolder">A new one unless given. Either way it is deleted with the device.</param>
+    public TestDevice(string? cloudFolder = null, string? dataFolder = null)
+    {
+        folder = dataFolder is null ? Directory.CreateTempSubdirectory("velmora-") : new(dataFolder);
+        CloudFolder = cloudFolder ?? Path.Combine(DataFolder, "cloud");
+    }
 
     public string DataFolder => folder.FullName;
     public string CloudFolder { get; }

@@ -32,7 +32,7 @@ public sealed class AnalyticsTests : IDisposable
     public void TroubleWithAnEventOrAServiceNeverReachesTheCaller()
     {
         sdk.Device.Faults.ServicePlatform.Fail();
-        sdk.Tolerate("initialization failed", "Unsupported parameter type for step: ", "Unable to submit custom event");
+        sdk.AllowErrors("initialization failed", "Unsupported parameter type for step: ", "Unable to submit custom event");
         sdk.Start();
 
         AnalyticsManager.Send("unbuildable", [new("step", null)]);
@@ -42,7 +42,7 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.Equal(["sent {}"], Written("services.jsonl"));
         Assert.Empty(Written("events.jsonl"));
-        Assert.Equal(2, sdk.Count("Firebase was not initialized correctly."));
+        Assert.Equal(2, sdk.TimesLogged("Firebase was not initialized correctly."));
     }
 
     [Fact]

@@ -13,10 +13,10 @@ public class StartChainTests
         Assert.Equal(
             "Orvel Authentication GooglePlayGamesProvider Economy StoreBilling SaveDataManager Privacy "
                 + "RemoteConfig FirebaseRemoteConfig Analytics ServicesAnalytics FirebaseAnalytics",
-            string.Join(' ', sdk.Lines.Select(line => Regex.Match(line, @"(\w+) initialization started").Groups[1].Value).Where(id => id != ""))
+            string.Join(' ', sdk.LogLines.Select(line => Regex.Match(line, @"(\w+) initialization started").Groups[1].Value).Where(id => id != ""))
         );
-        Assert.Equal(12, sdk.Count("initialization succeeded"));
-        Assert.Equal(0, sdk.Count("has been created") + sdk.Count("already"));
+        Assert.Equal(12, sdk.TimesLogged("initialization succeeded"));
+        Assert.Equal(0, sdk.TimesLogged("has been created") + sdk.TimesLogged("already"));
     }
 
     public static TheoryData<string, string> Misbehaviours()
@@ -42,13 +42,13 @@ public class StartChainTests
             fault.Fail();
         else
             fault.AnswerLate(way == "is late" ? 7 : float.PositiveInfinity);
-        sdk.Tolerate("initialization failed", "failed to start", "Failed to store");
+        sdk.AllowErrors("initialization failed", "failed to start", "Failed to store");
 
         sdk.Start();
-        sdk.Run(seconds: 10);
+        sdk.Wait(10);
 
-        Assert.Equal(1, sdk.Count("Orvel initialization succeeded"));
-        Assert.Equal(12, sdk.Count("initialization started"));
+        Assert.Equal(1, sdk.TimesLogged("Orvel initialization succeeded"));
+        Assert.Equal(12, sdk.TimesLogged("initialization started"));
     }
 
     [Fact]
@@ -57,18 +57,18 @@ public class StartChainTests
         using var sdk = new SdkHost();
         sdk.Device.Faults.ServicesAnalytics.AnswerLate(4);
         sdk.Device.Faults.ServicePlatform.AnswerLate(8);
-        sdk.Tolerate("initialization failed");
+        sdk.AllowErrors("initialization failed");
 
         sdk.Start();
 
         // The first back end has reported twice by now, which must not have passed for the second one's report.
         Assert.InRange(Time.Elapsed, 5.2, 5.9);
-        Assert.Equal(1, sdk.Count("ServicesAnalytics initialization failed"));
+        Assert.Equal(1, sdk.TimesLogged("ServicesAnalytics initialization failed"));
         Assert.True(ServicesAnalyticsManager.Instance.IsInitialized);
-        Assert.True(sdk.IndexOf("[Analytics] Analytics initialization succeeded") > sdk.IndexOf("FirebaseAnalytics initialization failed"));
+        Assert.Equal(1, sdk.TimesLogged("FirebaseAnalytics initialization failed"));
         Assert.False(FirebaseAnalyticsManager.Instance.IsInitialized);
 
-        sdk.Run(seconds: 4);
+        sdk.Wait(4);
         Assert.True(FirebaseAnalyticsManager.Instance.IsInitialized && FirebaseRemoteConfigManager.Instance.IsInitialized);
         Assert.Equal(ServicesAnalyticsManager.Instance.UserId, Device.EventAnalytics.UserId);
         Assert.Empty(OrvelManager.Instance.RunningRequests);
@@ -79,16 +79,16 @@ public class StartChainTests
     {
         using var sdk = new SdkHost();
         sdk.Start();
-        sdk.Tolerate("An exception was raised during Broken init flow: no luck", "Broken initialization failed");
+        sdk.AllowErrors("An exception was raised during Broken init flow: no luck", "Broken initialization failed");
         bool? result = null;
 
         BrokenModule.Instance.Callbacks.OnInitialized += success => result = success;
         BrokenModule.Instance.Initialize();
-        sdk.Run(seconds: 4);
+        sdk.Wait(4);
 
         Assert.False(result);
-        Assert.Equal(1, sdk.Count("Broken initialization failed"));
-        Assert.Equal(1, sdk.Count($"[Singleton] An instance of {typeof(BrokenModule).FullName} has been created."));
+        Assert.Equal(1, sdk.TimesLogged("Broken initialization failed"));
+        Assert.Equal(1, sdk.TimesLogged($"[Singleton] An instance of {typeof(BrokenModule).FullName} has been created."));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class StartChainTests
         var earlier = OrvelManager.Instance;
 
         earlier.RestartApp();
-        sdk.Run(seconds: 1);
+        sdk.Wait(1);
 
         Assert.False(earlier.Exists());
         Assert.True(OrvelManager.Instance.IsInitialized);

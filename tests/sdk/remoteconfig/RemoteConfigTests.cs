@@ -16,7 +16,7 @@ public class RemoteConfigTests
 
         Assert.Equal(("[]", null), (config.GetRemoteString("Stages"), config.GetRemoteString("Shop")));
         Assert.Equal((12, 12.0, true), (config.GetRemoteLong("limit"), config.GetRemoteDouble("limit"), config.GetRemoteBool("switch")));
-        Assert.Equal(1, sdk.Count("Attempt to register default with the same key: switch"));
+        Assert.Equal(1, sdk.TimesLogged("Attempt to register default with the same key: switch"));
         Assert.Equal(("[]", "{}"), (Device.AppConfig.GetJson("Stages", "{}"), Device.AppConfig.GetJson("Shop", "{}")));
     }
 
@@ -28,9 +28,9 @@ public class RemoteConfigTests
         var config = RemoteConfigManager.Instance;
         foreach (var answer in (object?[])[null, "yes", true, false])
             config.Callbacks.OnBoolConfigRequested += _ => config.AddRequestResult(answer);
-        sdk.Tolerate("Failed to parse parameter to bool! Id: switch");
+        sdk.AllowErrors("Failed to parse parameter to bool! Id: switch");
 
         Assert.True(config.GetRemoteBool("switch"));
-        Assert.Equal(1, sdk.Count("Failed to parse"));
+        Assert.Equal(1, sdk.TimesLogged("Failed to parse"));
     }
 }

@@ -14,13 +14,13 @@ public sealed class CloudSyncTests : IDisposable
     {
         sdk.Start();
         EconomyManager.Instance.Give(new("hc", 250));
-        sdk.Stop();
+        sdk.Quit();
+        using var otherDevice = new TestDevice(sdk.Device.CloudFolder);
 
-        using var other = new SdkHost(new(sdk.Device.CloudFolder));
-        other.Start();
+        sdk.Start(otherDevice);
 
         Assert.Equal(250, EconomyManager.Instance.GetBalance("hc"));
-        Assert.Equal(0, other.Count("committed"));
+        Assert.Equal(0, sdk.TimesLogged("committed"));
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class CloudSyncTests : IDisposable
     {
         sdk.Start();
         EconomyManager.Instance.Give(new("hc", 250));
-        sdk.Stop();
+        sdk.Quit();
         File.WriteAllText(Path.Combine(sdk.Device.DataFolder, "preferences.db"), "Something else entirely.");
 
         sdk.Start();
@@ -59,7 +59,7 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(Json.Serialize(cloud), File.ReadAllText(Path.ChangeExtension(CloudFile, "previous.json")));
 
         sdk.Start();
-        Assert.Equal(1, sdk.Count("Cloud save data and Local are equal!"));
+        Assert.Equal(1, sdk.TimesLogged("Cloud save data and Local are equal!"));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class CloudSyncTests : IDisposable
         sdk.Start();
         string SaveAfter(float seconds, int value)
         {
-            sdk.Run(seconds);
+            sdk.Wait(seconds);
             SaveDataManager.Instance.SaveData("count", value);
             return Cloud["count"];
         }
@@ -108,15 +108,15 @@ public sealed class CloudSyncTests : IDisposable
                 _ => () => { },
             };
             spoil();
-            sdk.Tolerate("initialization failed", "data is null", "Failed to store");
+            sdk.AllowErrors("initialization failed", "data is null", "Failed to store");
             Assert.Equal(hasLocalRecords, sdk.Device.Stored("count") is not null);
 
             sdk.Start();
             faults.CloudOpen.Mend();
             faults.Preferences.Mend();
-            sdk.Run(seconds: 10);
+            sdk.Wait(10);
             SaveDataManager.Instance.SaveData("count", 1);
-            sdk.Run(seconds: 1);
+            sdk.Wait(1);
 
             Assert.Equal(cloudText, File.ReadAllText(CloudFile));
         }

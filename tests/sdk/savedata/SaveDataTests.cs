@@ -36,17 +36,17 @@ public sealed class SaveDataTests : IDisposable
         sdk.Start();
         Store.SaveData("note", new Note { text = "kept" });
         var (text, metadata) = (sdk.Device.Stored("note"), sdk.Device.Stored("meta_data"));
-        sdk.Run(seconds: 1);
+        sdk.Wait(1);
 
         var endless = new Note();
         endless.next = endless;
         Store.SaveData("note", endless);
         sdk.Device.Faults.Preferences.Fail();
-        sdk.Tolerate("Failed to store note");
+        sdk.AllowErrors("Failed to store note");
         Store.SaveData("note", new Note { text = "unwritten" });
 
         Assert.Equal((text, metadata), (sdk.Device.Stored("note"), sdk.Device.Stored("meta_data")));
-        Assert.Equal((1, 1), (sdk.Count("Failed to serialize"), sdk.Count("Failed to store note")));
+        Assert.Equal((1, 1), (sdk.TimesLogged("Failed to serialize"), sdk.TimesLogged("Failed to store note")));
         Assert.Equal("unwritten", Store.GetData<Note>("note")!.text);
     }
 

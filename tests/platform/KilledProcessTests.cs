@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Tallowfen.Tests.Platform;
+
+public class KilledProcessTests
+{
+    [Fact]
+    public void ARunningGameRefusesASecondCopyAndLosesNothingWhenKilled()
+    {
+        using var sdk = new SdkHost();
+        sdk.Device.Faults.SignIn.Fail();
+        string[] arguments = [typeof(Program).Assembly.Location, sdk.Device.DataFolder];
+        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        try
+        {
+            for (var coins = 1; coins <= 300; coins++)
+                Assert.Equal($"{coins}", game.StandardOutput.ReadLine());
+            Assert.Contains("already running", Assert.Throws<DataFolderException>(() => sdk.Start()).Message);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+        var confirmed = 300 + game.StandardOutput.ReadToEnd().Count('\n');
+
+        sdk.Start();
+
+        Assert.InRange(EconomyManager.Instance.GetBalance("hc"), confirmed, confirmed + 1);
+        Assert.InRange(SaveDataManager.Instance.GetData<long>("earned"), confirmed, confirmed + 1);
+    }
+
+    /// <summary>Prints each new balance once it has been saved.</summary>
+    internal static void EarnUntilKilled(string dataFolder)
+    {
+        new SdkHost(new(dataFolder: dataFolder)).Start();
+        for (long coins = 1; coins < 1_000_000; coins++)
+        {
+            EconomyManager.Instance.Give(new("hc", 1));
+            SaveDataManager.Instance.SaveData("earned", coins);
+            Console.WriteLine(coins);
+        }
+    }
+}

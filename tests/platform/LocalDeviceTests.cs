@@ -1,0 +1,117 @@
+namespace Tallowfen.Tests.Platform;
+
+public sealed class LocalDeviceTests : IDisposable
+{
+    private readonly SdkHost sdk = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => sdk.Dispose();
+
+    [Theory]
+    [InlineData(false, "loaded displayed paid clicked reward hidden")]
+    [InlineData(true, "loaded displayed paid clicked hidden")]
+    public void AnAdRewardsOnlyWhenWatchedToItsEndEvenWhileTheGameIsPaused(bool closesEarly, string callbacks)
+    {
+        sdk.Start();
+        Time.Scale = 0;
+        var ads = Device.Ads;
+        ads.Loaded += () => heard.Add("loaded");
+        ads.Displayed += () => heard.Add("displayed");
+        ads.RevenuePaid += _ => heard.Add("paid");
+        ads.Clicked += _ => heard.Add("clicked");
+        ads.RewardReceived += () => heard.Add("reward");
+        ads.Hidden += () => heard.Add("hidden");
+        ads.DisplayFailed += _ => heard.Add("failed");
+        ads.LoadRewarded("unit");
+        sdk.WaitUntil(() => ads.IsRewardedReady("unit"));
+
+        ads.ShowRewarded("unit");
+        sdk.Tap("stage");
+        sdk.Wait(2.7f);
+        if (closesEarly)
+            sdk.Tap("close");
+        sdk.WaitUntilGone<Interlude>(seconds: 0.6f);
+        ads.ShowRewarded("unit");
+        sdk.Wait(1);
+
+        Assert.Equal(callbacks + " failed", string.Join(' ', heard));
+    }
+
+    [Theory]
+    [InlineData("Confirm", PurchaseRequestResult.Success)]
+    [InlineData("Cancel", PurchaseRequestResult.Failed)]
+    public void ThePurchaseSheetDecidesAPurchase(string button, PurchaseRequestResult expected)
+    {
+        sdk.Start();
+        var results = new List<PurchaseRequestResult>();
+
+        EconomyManager.Instance.BuyRealMoneyProduct("coins_small", results.Add);
+        sdk.Wait(1);
+        Assert.Superset(new HashSet<string> { "Pouch of Coins", "Listed at $0.99", "No money is charged" }, sdk.Texts.ToHashSet());
+        sdk.Tap(button);
+        sdk.WaitUntilGone<PurchaseSheet>();
+
+        Assert.Equal([expected], results);
+    }
+
+    [Fact]
+    public void TheScheduleOutlivesARestartAndShowsWhatFallsDueWhileTheGameIsOpen()
+    {
+        sdk.Start();
+        foreach (var (id, seconds) in new[] { ("missed", 50), ("repeats", 100), ("cancelled", 150), ("once", 150), ("once", 160) })
+            Device.Notifications.Schedule(new(id, id, "Body", "", seconds, Repeats: id == "repeats"));
+        Device.Notifications.Cancel("cancelled");
+        sdk.Clock.Advance(TimeSpan.FromSeconds(60));
+
+        sdk.Start();
+        Device.Notifications.RequestPermission(NotificationOptions.Alert, showPrePermissionDialog: true);
+        Device.Notifications.Opened += notification => heard.Add(notification.Id);
+        for (var round = 0; round < 2; round++)
+        {
+            sdk.Clock.Advance(TimeSpan.FromSeconds(110));
+            while (sdk.TryWaitUntil(() => Scenes.Find<NotificationBanner>() is { BlocksRaycasts: true }, seconds: 1))
+                sdk.Tap(Scenes.Find<NotificationBanner>()!);
+        }
+
+        Assert.Equal(["repeats", "once", "repeats"], heard);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a?b=c%20d", null)]
+    [InlineData("mailto:help@example.org?subject=A%20B&body=C%0AD", null)]
+    [InlineData("", "No address is set for this link.")]
+    [InlineData("mailto:?subject=A", "No address is set for this link.")]
+    [InlineData("file:///etc/passwd", "This link could not be opened.")]
+    [InlineData("/bin/sh", "This link could not be opened.")]
+    [InlineData("--help", "This link could not be opened.")]
+    public void OnlyWebAndMailLinksLeaveTheGame(string url, string? notice)
+    {
+        sdk.Start();
+        Device.WebView.LoadFinished += error => heard.Add(error is null ? "loaded" : "error");
+        Device.WebView.Hidden += () => heard.Add("hidden");
+
+        Device.Links.Open(url);
+        Device.WebView.Load(url);
+        sdk.Wait(1);
+
+        Assert.Equal(notice is null ? [url, url] : [], sdk.Device.OpenedLinks);
+        Assert.Equal(notice is null ? ["loaded", "hidden"] : ["error"], heard);
+        Assert.Equal(notice, sdk.Texts.SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData("""{ "storePage": "https://example.org/velmora", }""", 1)]
+    [InlineData("""{ "storePage": null }""", 0)]
+    [InlineData("{ not json", 0)]
+    public void TheStorePageComesFromThePlayersSettingsWhichAreNeverOverwritten(string settings, int opened)
+    {
+        var path = Path.Combine(sdk.Device.DataFolder, "settings.json");
+        File.WriteAllText(path, settings);
+        sdk.Start();
+
+        Device.Links.OpenStorePage();
+
+        Assert.Equal(opened, sdk.Device.OpenedLinks.Count);
+        Assert.Equal(settings, File.ReadAllText(path));
+    }
+}
