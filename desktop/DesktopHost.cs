@@ -25,7 +25,7 @@ public sealed unsafe class DesktopHost : IDisposable
                     {
                         DataFolder = options.DataFolder,
                         CloudFolder = options.CloudFolder,
-                        Overlay = null!,
+                        Overlay = new DeviceOverlay(),
                         OpenUrl = url => SDL_OpenURL(url),
                         Language = Languages.NameOf(language),
                     }

@@ -30,8 +30,8 @@ public partial class EngineHost : IDisposable
     /// <summary>Runs after each frame.</summary>
     public event Action? Stepped;
 
-    /// <summary>Lets errors that contain this text pass; the empty text lets all pass.</summary>
-    public void AllowErrors(string containing = "") => allowedErrors.Add(containing);
+    /// <summary>Lets errors that contain any of these texts pass; with none given, all pass.</summary>
+    public void AllowErrors(params string[] containing) => allowedErrors.AddRange(containing is [] ? [""] : containing);
 
     /// <summary>Puts a node in the world.</summary>
     public T Add<T>(T node)

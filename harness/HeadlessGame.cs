@@ -31,7 +31,7 @@ public sealed class HeadlessGame(RuntimeOptions? options = null, TestDevice? dev
     /// <summary>Starts the game without waiting, for watching the start-up itself.</summary>
     public void Launch(string? checkScreen = null)
     {
-        Device.SwitchOn(overlay: null!);
+        Device.SwitchOn(new DeviceOverlay());
         GameScenes.Start(checkScreen);
         Step();
     }

@@ -6,3 +6,6 @@ global using OrvelSDK.Privacy;
 global using OrvelSDK.RemoteConfig;
 global using OrvelSDK.SaveData;
 global using Tallowfen.Platform;
+global using Tallowfen.Velmora.Shell;
+global using Tallowfen.Harness;
+global using Xunit;
