@@ -5,7 +5,7 @@ global using OrvelSDK.Economy.Runtime;
 global using OrvelSDK.Privacy;
 global using OrvelSDK.RemoteConfig;
 global using OrvelSDK.SaveData;
+global using Tallowfen.Harness;
 global using Tallowfen.Platform;
 global using Tallowfen.Velmora.Shell;
-global using Tallowfen.Harness;
 global using Xunit;

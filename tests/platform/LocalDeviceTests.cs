@@ -47,7 +47,10 @@ public sealed class LocalDeviceTests : IDisposable
 
         EconomyManager.Instance.BuyRealMoneyProduct("coins_small", results.Add);
         sdk.Wait(1);
-        Assert.Superset(new HashSet<string> { "Pouch of Coins", "Listed at $0.99", "No money is charged" }, sdk.Texts.ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { "Pouch of Coins", "Listed at $0.99", "No money is charged" },
+            sdk.Texts.ToHashSet()
+        );
         sdk.Tap(button);
         sdk.WaitUntilGone<PurchaseSheet>();
 
@@ -58,7 +61,16 @@ public sealed class LocalDeviceTests : IDisposable
     public void TheScheduleOutlivesARestartAndShowsWhatFallsDueWhileTheGameIsOpen()
     {
         sdk.Start();
-        foreach (var (id, seconds) in new[] { ("missed", 50), ("repeats", 100), ("cancelled", 150), ("once", 150), ("once", 160) })
+        foreach (
+            var (id, seconds) in new[]
+            {
+                ("missed", 50),
+                ("repeats", 100),
+                ("cancelled", 150),
+                ("once", 150),
+                ("once", 160),
+            }
+        )
             Device.Notifications.Schedule(new(id, id, "Body", "", seconds, Repeats: id == "repeats"));
         Device.Notifications.Cancel("cancelled");
         sdk.Clock.Advance(TimeSpan.FromSeconds(60));

@@ -22,7 +22,9 @@ internal sealed class DeviceTour : Tour
         game.WaitUntilGone<PurchaseSheet>();
 
         var body = "Your energy is full again, and the heroes are waiting for you at the wall.";
-        Device.Notifications.Schedule(new("tour", "Rested and ready!", body, "notification_icon_large.png", 1, Repeats: false));
+        Device.Notifications.Schedule(
+            new("tour", "Rested and ready!", body, "notification_icon_large.png", 1, Repeats: false)
+        );
         var banner = game.WaitFor<NotificationBanner>();
         Device.Links.OpenStorePage();
         Shoot(game, "device-banner-and-notice");

@@ -9,14 +9,21 @@ public sealed class NotificationBanner : Button
 
     public NotificationBanner(Notification notification, Action tapped)
     {
-        var icon = Sprites.Find("Ui", Path.GetFileNameWithoutExtension(notification.LargeIcon)) ?? Sprites.Get("Ui", "bell");
+        var icon =
+            Sprites.Find("Ui", Path.GetFileNameWithoutExtension(notification.LargeIcon)) ?? Sprites.Get("Ui", "bell");
         this.Sized(1000, 204)
             .Pinned(Anchor.Top, 0, HiddenY)
             .On(Kit.Panel())
             .With(
                 new Image(icon).Sized(136).At(Anchor.Left, 104, 7),
-                new Label(Fonts.Number, notification.Title).Aligned(TextAlign.Left).Sized(760, 56).Pinned(Anchor.TopLeft, 200, -22),
-                new Label(Fonts.Caption, notification.Body) { AlignTop = true }.Aligned(TextAlign.Left).Sized(760, 96).Pinned(Anchor.TopLeft, 200, -80)
+                new Label(Fonts.Number, notification.Title)
+                    .Aligned(TextAlign.Left)
+                    .Sized(760, 56)
+                    .Pinned(Anchor.TopLeft, 200, -22),
+                new Label(Fonts.Caption, notification.Body) { AlignTop = true }
+                    .Aligned(TextAlign.Left)
+                    .Sized(760, 96)
+                    .Pinned(Anchor.TopLeft, 200, -80)
             )
             .OnTap(Leave)
             .OnTap(tapped);

@@ -18,7 +18,7 @@ public sealed class PuppetShow : UiNode
         var monster = Puppet("EnemyAtlas", monsterKey, Mark);
         var hero = Puppet("UnitAtlas", heroKey, -Mark);
         var bang = Add(Kit.Icon("sparkle", 220).Tinted(Palette.Gold).At(Anchor.Bottom, Mark - 40, 140).Scaled(0));
-        var confetti = Add(Kit.Confetti());
+        var confetti = Add(Kit.Confetti().At(0, -520));
         this.Clipped();
 
         this.Sequence()
@@ -40,10 +40,7 @@ public sealed class PuppetShow : UiNode
             .Unscaled();
     }
 
-    /// <summary>A figure on a rod, waiting below the stage.</summary>
-    private Image Puppet(string atlas, string key, float x)
-    {
-        var figure = Kit.Picture(atlas, $"{key}_0").Pivoted(new(0.5f, 0.12f)).At(Anchor.Bottom, x, -300).Scaled(1.15f);
-        return Add(figure);
-    }
+    /// <summary>A figure that waits below the stage, turning about its feet.</summary>
+    private Image Puppet(string atlas, string key, float x) =>
+        Add(Kit.Picture(atlas, $"{key}_0").Pivoted(new(0.5f, 0.12f)).At(Anchor.Bottom, x, -300).Scaled(1.15f));
 }

@@ -10,13 +10,20 @@ public sealed partial class PurchaseSheet
                 .On(Kit.Inset())
                 .With(
                     new UiNode().Sized(250).Pinned(Anchor.Left, 10).With(Kit.Rays(250), Kit.Icon("bag", 170).Swaying()),
-                    new Label(Fonts.Title, product.Title).Aligned(TextAlign.Left).Sized(490, 90).Pinned(Anchor.Left, 280, 42),
+                    new Label(Fonts.Title, product.Title)
+                        .Aligned(TextAlign.Left)
+                        .Sized(490, 90)
+                        .Pinned(Anchor.Left, 280, 42),
                     new Label(Fonts.Body.In(Palette.Faint), GetTranslation("purchase_listed_price", product.Price.Text))
                         .Aligned(TextAlign.Left)
                         .Sized(490, 70)
                         .Pinned(Anchor.Left, 280, -44)
                 ),
-            Kit.Row(16, Kit.Icon("check", 64), Kit.Text("purchase_no_charge", Fonts.Heading.In(Palette.Gain))),
+            Kit.Row(
+                16,
+                Kit.Icon("check", 64).Tinted(Palette.Green),
+                Kit.Text("purchase_no_charge", Fonts.Heading.In(Palette.Gain))
+            ),
             Kit.Paragraph("purchase_explanation"),
             Kit.Row(
                 40,

@@ -19,11 +19,19 @@ public sealed class AnalyticsTests : IDisposable
         AnalyticsManager.Send("empty", []);
 
         Assert.Equal(
-            ["bare {}", """full {"text":"a\nb","count":3,"share":0.5,"won":true,"isOnline":true}""", """empty {"isOnline":false}"""],
+            [
+                "bare {}",
+                """full {"text":"a\nb","count":3,"share":0.5,"won":true,"isOnline":true}""",
+                """empty {"isOnline":false}""",
+            ],
             Written("services.jsonl")
         );
         Assert.Equal(
-            ["bare {}", """full {"text":"a\nb","count":3,"share":0.5,"won":"True","isOnline":"True"}""", """empty {"isOnline":"False"}"""],
+            [
+                "bare {}",
+                """full {"text":"a\nb","count":3,"share":0.5,"won":"True","isOnline":"True"}""",
+                """empty {"isOnline":"False"}""",
+            ],
             Written("events.jsonl")
         );
     }
@@ -32,7 +40,11 @@ public sealed class AnalyticsTests : IDisposable
     public void TroubleWithAnEventOrAServiceNeverReachesTheCaller()
     {
         sdk.Device.Faults.ServicePlatform.Fail();
-        sdk.AllowErrors("initialization failed", "Unsupported parameter type for step: ", "Unable to submit custom event");
+        sdk.AllowErrors(
+            "initialization failed",
+            "Unsupported parameter type for step: ",
+            "Unable to submit custom event"
+        );
         sdk.Start();
 
         AnalyticsManager.Send("unbuildable", [new("step", null)]);
@@ -66,6 +78,11 @@ public sealed class AnalyticsTests : IDisposable
 
     private string[] Written(string file) =>
         File.Exists(PathOf(file))
-            ? [.. File.ReadLines(PathOf(file)).Select(line => JsonNode.Parse(line)!).Select(sent => $"{sent["name"]} {sent["parameters"]!.ToJsonString()}")]
+            ?
+            [
+                .. File.ReadLines(PathOf(file))
+                    .Select(line => JsonNode.Parse(line)!)
+                    .Select(sent => $"{sent["name"]} {sent["parameters"]!.ToJsonString()}"),
+            ]
             : [];
 }

@@ -51,7 +51,8 @@ public class JsonTests
     [InlineData("{\"kind\":\"third\"}")]
     [InlineData("{\"kind\":1.5}")]
     [InlineData("{\"text\":{}}")]
-    public void WhatCannotBeReadIsRefusedWithoutAnError(string? text) => Assert.False(Json.TryDeserialize<Sample>(text, out _));
+    public void WhatCannotBeReadIsRefusedWithoutAnError(string? text) =>
+        Assert.False(Json.TryDeserialize<Sample>(text, out _));
 
     public enum Kind
     {

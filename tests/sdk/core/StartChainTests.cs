@@ -13,7 +13,11 @@ public class StartChainTests
         Assert.Equal(
             "Orvel Authentication GooglePlayGamesProvider Economy StoreBilling SaveDataManager Privacy "
                 + "RemoteConfig FirebaseRemoteConfig Analytics ServicesAnalytics FirebaseAnalytics",
-            string.Join(' ', sdk.LogLines.Select(line => Regex.Match(line, @"(\w+) initialization started").Groups[1].Value).Where(id => id != ""))
+            string.Join(
+                ' ',
+                sdk.LogLines.Select(line => Regex.Match(line, @"(\w+) initialization started").Groups[1].Value)
+                    .Where(id => id != "")
+            )
         );
         Assert.Equal(12, sdk.TimesLogged("initialization succeeded"));
         Assert.Equal(0, sdk.TimesLogged("has been created") + sdk.TimesLogged("already"));
@@ -69,7 +73,9 @@ public class StartChainTests
         Assert.False(FirebaseAnalyticsManager.Instance.IsInitialized);
 
         sdk.Wait(4);
-        Assert.True(FirebaseAnalyticsManager.Instance.IsInitialized && FirebaseRemoteConfigManager.Instance.IsInitialized);
+        Assert.True(
+            FirebaseAnalyticsManager.Instance.IsInitialized && FirebaseRemoteConfigManager.Instance.IsInitialized
+        );
         Assert.Equal(ServicesAnalyticsManager.Instance.UserId, Device.EventAnalytics.UserId);
         Assert.Empty(OrvelManager.Instance.RunningRequests);
     }
@@ -88,7 +94,10 @@ public class StartChainTests
 
         Assert.False(result);
         Assert.Equal(1, sdk.TimesLogged("Broken initialization failed"));
-        Assert.Equal(1, sdk.TimesLogged($"[Singleton] An instance of {typeof(BrokenModule).FullName} has been created."));
+        Assert.Equal(
+            1,
+            sdk.TimesLogged($"[Singleton] An instance of {typeof(BrokenModule).FullName} has been created.")
+        );
     }
 
     [Fact]

@@ -15,7 +15,10 @@ public class RemoteConfigTests
         config.RegisterDefault("switch", false);
 
         Assert.Equal(("[]", null), (config.GetRemoteString("Stages"), config.GetRemoteString("Shop")));
-        Assert.Equal((12, 12.0, true), (config.GetRemoteLong("limit"), config.GetRemoteDouble("limit"), config.GetRemoteBool("switch")));
+        Assert.Equal(
+            (12, 12.0, true),
+            (config.GetRemoteLong("limit"), config.GetRemoteDouble("limit"), config.GetRemoteBool("switch"))
+        );
         Assert.Equal(1, sdk.TimesLogged("Attempt to register default with the same key: switch"));
         Assert.Equal(("[]", "{}"), (Device.AppConfig.GetJson("Stages", "{}"), Device.AppConfig.GetJson("Shop", "{}")));
     }

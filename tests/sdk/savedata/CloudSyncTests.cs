@@ -5,7 +5,8 @@ public sealed class CloudSyncTests : IDisposable
     private readonly SdkHost sdk = new();
 
     private string CloudFile => Path.Combine(sdk.Device.CloudFolder, "velmora_save_data.json");
-    private Dictionary<string, string> Cloud => Json.Deserialize<Dictionary<string, string>>(File.ReadAllText(CloudFile))!;
+    private Dictionary<string, string> Cloud =>
+        Json.Deserialize<Dictionary<string, string>>(File.ReadAllText(CloudFile))!;
 
     public void Dispose() => sdk.Dispose();
 
@@ -34,15 +35,28 @@ public sealed class CloudSyncTests : IDisposable
         sdk.Start();
 
         Assert.Equal(250, EconomyManager.Instance.GetBalance("hc"));
-        Assert.Equal("Something else entirely.", File.ReadAllText(Path.Combine(sdk.Device.DataFolder, "preferences.damaged-1.db")));
+        Assert.Equal(
+            "Something else entirely.",
+            File.ReadAllText(Path.Combine(sdk.Device.DataFolder, "preferences.damaged-1.db"))
+        );
     }
 
     [Fact]
     public void AMergeTakesTheLaterVersionOfEachRecord()
     {
-        foreach (var (key, text) in Records("1", ("older", 1), ("same", 2), ("newer", 3), ("textless", 1), ("onlyHere", 1)))
+        foreach (
+            var (key, text) in Records("1", ("older", 1), ("same", 2), ("newer", 3), ("textless", 1), ("onlyHere", 1))
+        )
             sdk.Device.Store(key, text);
-        var cloud = Records("2", ("older", 2), ("same", 2), ("newer", 2), ("textless", 2), ("onlyThere", 1), ("nowhere", 1));
+        var cloud = Records(
+            "2",
+            ("older", 2),
+            ("same", 2),
+            ("newer", 2),
+            ("textless", 2),
+            ("onlyThere", 1),
+            ("nowhere", 1)
+        );
         cloud.Remove("textless");
         cloud.Remove("nowhere");
         WriteCloud(Json.Serialize(cloud));

@@ -27,7 +27,10 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal("null", sdk.Device.Stored("cleared"));
         var files = Store.GetData<MetaData>("meta_data")!.files;
         Assert.Equal(["note", "cleared"], files.Keys);
-        Assert.Equal((savedAt, DateTimeKind.Utc), (files["note"]!.lastModifiedDate, files["note"]!.lastModifiedDate.Kind));
+        Assert.Equal(
+            (savedAt, DateTimeKind.Utc),
+            (files["note"]!.lastModifiedDate, files["note"]!.lastModifiedDate.Kind)
+        );
     }
 
     [Fact]
@@ -62,7 +65,10 @@ public sealed class SaveDataTests : IDisposable
         }
 
         Assert.Equal("new", Store.GetData<Note>("note")!.text);
-        Assert.Equal(["{\"text\":", "[]", null], Enumerable.Range(1, 3).Select(copy => sdk.Device.Stored($"note.unreadable.{copy}")));
+        Assert.Equal(
+            ["{\"text\":", "[]", null],
+            Enumerable.Range(1, 3).Select(copy => sdk.Device.Stored($"note.unreadable.{copy}"))
+        );
     }
 
     private sealed class NoteHandler() : SaveDataHandler<Note>("note")
