@@ -1,0 +1,101 @@
+namespace Tallowfen.Velmora.Stages;
+
+/// <summary>The run being played: its state, its map, and the node scenes that open on top of it.</summary>
+public sealed partial class StageController : Node, ISingleton
+{
+    public const string SceneId = "Stage";
+
+    /// <summary>Leaves room to add floors and columns to a seed.</summary>
+    private const int SeedLimit = int.MaxValue / 2;
+
+    private List<int> nodesCompleted = [];
+    private int activeNode = -1;
+    private NodeResult latestNodeResult;
+    private bool isSingleStart;
+
+    public StageData Data { get; private set; } = null!;
+    public int CurrentStage { get; private set; }
+
+    /// <summary>Counted from 0; the boss stands on the floor above the last.</summary>
+    public int CurrentFloor => nodesCompleted.Count;
+
+    /// <summary>The map and every card offer derive from it.</summary>
+    public int GenerationSeed { get; private set; }
+
+    /// <summary>What the run has won, one entry for each resource. The player has been given it already.</summary>
+    public List<OrvelResource> Loot { get; private set; } = [];
+
+    /// <summary>The ids of the cards picked, in order.</summary>
+    public List<int> ActivatedUpgradeCards { get; private set; } = [];
+
+    /// <summary>By hero id, since this scene opened.</summary>
+    public Dictionary<int, float> TotalDamageDealt { get; } = [];
+
+    private static StagesSaveDataHandler Saves => StagesManager.Instance.SaveDataHandler;
+    private static GameSaveDataHandler GameFlags => GameManager.Instance.SaveDataHandler;
+
+    private bool IsBossBeaten => CurrentFloor > Data.floors.Count;
+
+    /// <summary>Resumes the stored run or starts a new one, and calls back when there is something to uncover.</summary>
+    public void Initialize(Action? onCompleted)
+    {
+        CurrentStage = StagesManager.Instance.SelectedStage;
+        Data =
+            StagesManager.Instance.GetStageDataWithId(CurrentStage)
+            ?? throw new InvalidDataException($"There is no stage with the id {CurrentStage}.");
+
+        if (Saves.GetOngoingStageSaveData() is { } stored)
+            Resume(stored);
+        else
+            StartNewRun();
+        ShowMap();
+
+        if (IsBossBeaten)
+        {
+            onCompleted?.Invoke();
+            StageCompleted();
+        }
+        else if (CurrentFloor == 0 && isSingleStart)
+        {
+            afterNodeOpened = onCompleted;
+            mapController.ForceNextNodeRandomly(GenerationSeed, CurrentFloor);
+        }
+        else
+        {
+            onCompleted?.Invoke();
+            PlayMapMusic();
+        }
+    }
+
+    protected override void OnEnable() => mapController.OnNodeSelectionConfirmed += NodeSelected;
+
+    protected override void OnDisable() => mapController.OnNodeSelectionConfirmed -= NodeSelected;
+
+    private void Resume(OngoingStageSaveData stored)
+    {
+        GenerationSeed = stored.seed;
+        Loot = [.. stored.accumulatedLoot.Where(entry => entry?.id is not null)];
+        activeNode = stored.activeNode;
+        nodesCompleted = [.. stored.nodesCompleted];
+        ActivatedUpgradeCards = stored.activatedUpgradeCards;
+        latestNodeResult = stored.lastNodeResult;
+        isSingleStart = stored.isSingleStart;
+    }
+
+    private void StartNewRun()
+    {
+        GenerationSeed = Rng.Shared.Next(SeedLimit);
+        isSingleStart = !GameFlags.IsFirstBattleCompleted;
+        StagesManager.Instance.OnStageStarted(GenerationSeed, CurrentStage, CurrentWallData.CurrentHealth, isSingleStart);
+    }
+
+    private void ShowMap()
+    {
+        mapController.Decorate(Data);
+        mapController.Initialize(Data.floors, GenerationSeed, Data.mapPathAttemptsCount);
+        mapController.UpdateNodes(nodesCompleted, activeNode, scrollToFloor: true);
+        mapController.ActivateAvailableAnimations();
+    }
+
+    private void PlayMapMusic() => this.After(0.8f, () => Audio.PlayMusic("StageMusic")).Unscaled();
+}

@@ -1,0 +1,45 @@
+namespace Tallowfen.Velmora.Stages;
+
+public sealed partial class StagesManager
+{
+    /// <summary>The configurations that a stored run depends on.</summary>
+    private static readonly string[] RunConfigs = [AllStagesFileKey, "Upgrades"];
+
+    public void OnStageStarted(int seed, int stageId, int wallMaxHealth, bool isSingleStart)
+    {
+        var configState = RunConfigs.ToDictionary(id => id, ConfigsManager.GetConfigHash);
+        SaveDataHandler.RegisterStageStart(seed, stageId, wallMaxHealth, isSingleStart, configState);
+        AnalyticsManager.Send(
+            "startStage",
+            [new("stage", stageId), new("previousStagePerformance", GetPreviousPerformance(stageId))]
+        );
+    }
+
+    public void OnStageCompleted(int stageId, int performance)
+    {
+        LastStageResultOfSession = StageResult.Victory;
+        var previous = GetPreviousPerformance(stageId);
+        LogEndStage(stageId, performance, previous);
+        SaveDataHandler.RegisterStageCompleted(stageId, performance);
+    }
+
+    public void OnStageFailed(int stageId)
+    {
+        LastStageResultOfSession = StageResult.Defeat;
+        var previous = GetPreviousPerformance(stageId);
+        LogEndStage(stageId, 0, previous);
+        SaveDataHandler.ClearOngoingStageData();
+    }
+
+    private void LogEndStage(int stageId, int performance, int previousPerformance) =>
+        AnalyticsManager.Send(
+            "endStage",
+            [
+                new("stage", stageId),
+                new("stageAttempts", SaveDataHandler.GetStageAttemptsCount(stageId)),
+                new("stageResult", LastStageResultOfSession.ToString()),
+                new("stagePerformance", performance),
+                new("previousStagePerformance", previousPerformance),
+            ]
+        );
+}
