@@ -12,6 +12,7 @@ public sealed partial class StageController : Node, ISingleton
     private int activeNode = -1;
     private NodeResult latestNodeResult;
     private bool isSingleStart;
+    private Tween? mapMusicCue;
 
     public StageData Data { get; private set; } = null!;
     public int CurrentStage { get; private set; }
@@ -86,7 +87,7 @@ public sealed partial class StageController : Node, ISingleton
     {
         GenerationSeed = Rng.Shared.Next(SeedLimit);
         isSingleStart = !GameFlags.IsFirstBattleCompleted;
-        StagesManager.Instance.OnStageStarted(GenerationSeed, CurrentStage, CurrentWallData.CurrentHealth, isSingleStart);
+        StagesManager.Instance.OnStageStarted(GenerationSeed, CurrentStage, WallState.currentHealth, isSingleStart);
     }
 
     private void ShowMap()
@@ -97,5 +98,5 @@ public sealed partial class StageController : Node, ISingleton
         mapController.ActivateAvailableAnimations();
     }
 
-    private void PlayMapMusic() => this.After(0.8f, () => Audio.PlayMusic("StageMusic")).Unscaled();
+    private void PlayMapMusic() => mapMusicCue = this.After(0.8f, () => Audio.PlayMusic("StageMusic")).Unscaled();
 }

@@ -1,0 +1,85 @@
+namespace Tallowfen.Velmora.Stages;
+
+public sealed partial class StageController
+{
+    private NodeStatistics nodeStatistics = new();
+
+    /// <summary>Gives a reward to the player at once, and notes it as the run's.</summary>
+    public void AddRewardToLoot(OrvelResource reward)
+    {
+        if (Loot.Find(entry => entry.id == reward.id) is { } known)
+            known.amount += reward.amount;
+        else
+            Loot.Add(new(reward.id, reward.amount));
+        EconomyManager.Instance.Give(reward, "StageReward");
+        Saves.SaveLootData(Loot);
+    }
+
+    public void SaveBattleResult(
+        NodeResult result,
+        float seconds,
+        Dictionary<int, int> damageByHero,
+        Dictionary<int, int> killsByEnemy,
+        int wavesCompleted
+    )
+    {
+        foreach (var (hero, damage) in damageByHero)
+            TotalDamageDealt[hero] = TotalDamageDealt.GetValueOrDefault(hero) + damage;
+        nodeStatistics.Damage = damageByHero;
+        nodeStatistics.EnemiesKilled = killsByEnemy;
+        nodeStatistics.WavesCompleted = wavesCompleted;
+
+        if (!GameFlags.IsFirstBattleCompleted)
+        {
+            GameFlags.RegisterFirstBattleCompleted();
+            AnalyticsManager.Send("firstBattleCompleted", [new("nodeResult", result.ToString())]);
+        }
+        Saves.SaveBattleData(seconds, WallState, ActivatedUpgradeCards, TotalDamageDealt);
+    }
+
+    /// <summary>The card is saved with the node's result, so a battle left unfinished starts over without it.</summary>
+    public void AddActivatedUpgradeCard(int cardId)
+    {
+        nodeStatistics.UpgradeCards.Add(cardId);
+        ActivatedUpgradeCards.Add(cardId);
+    }
+
+    public void SaveShopResult(int cardId) => KeepCard(cardId);
+
+    public void NodeCompleted(NodeResult result)
+    {
+        if (phase is NodePhase.Finished or NodePhase.Closing)
+            return;
+        phase = NodePhase.Finished;
+        Report(
+            "endNode",
+            new("nodeType", latestNodeType.ToString()),
+            new("nodeResult", result.ToString()),
+            new("deck", GetUnitsLogData()),
+            new("wallHp", WallState.currentHealth)
+        );
+        latestNodeResult = result;
+        if (result != NodeResult.Victory)
+        {
+            StagesManager.Instance.OnStageFailed(CurrentStage);
+            return;
+        }
+        nodesCompleted.Add(activeNode);
+        activeNode = -1;
+        Saves.RegisterNodeCompleted(nodesCompleted, result);
+    }
+
+    private OnGoingStageWallData WallState => new();
+
+    private static string GetUnitsLogData() => "";
+
+    private void KeepCard(int cardId)
+    {
+        AddActivatedUpgradeCard(cardId);
+        Saves.UpdateActivatedUpgradeCards(ActivatedUpgradeCards);
+    }
+
+    /// <summary>Sends an event that begins with where in the run it happened.</summary>
+    private void Report(string eventName, params EventParameter[] details) =>
+        AnalyticsManager.Send(eventName, [new("stage", CurrentStage), new("floor", CurrentFloor), .. details]);
+}

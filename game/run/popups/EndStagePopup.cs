@@ -1,0 +1,30 @@
+namespace Tallowfen.Velmora.Stages;
+
+/// <summary>The last screen of a run: how it ended, its stars and its loot.</summary>
+public sealed partial class EndStagePopup : SimplePopup
+{
+    private static StageController Run => StageController.Instance;
+
+    public void SetUp(NodeResult result, int nrStars)
+    {
+        var isWon = result == NodeResult.Victory;
+        dialog.Ribbon.Color = isWon ? Palette.Green : Palette.Red;
+        dialog.Ribbon.Title.Key = result switch
+        {
+            NodeResult.Victory => "stages_completed",
+            NodeResult.Retreat => "retreated",
+            _ => "defeat",
+        };
+        var floor = isWon ? Run.CurrentFloor - 1 : Run.CurrentFloor;
+        progressLabel.Text =
+            $"{GetTranslation("stages_stage_label")} {Run.CurrentStage + 1} - {GetTranslation("floor")} {floor} / {Run.Data.floors.Count}";
+
+        ShowStars(isWon ? nrStars : 0);
+        tray.Show(Run.Loot);
+    }
+
+    private void Continue()
+    {
+        ContentContainer.BlocksRaycasts = false;
+    }
+}
