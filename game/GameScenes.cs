@@ -6,12 +6,14 @@ public static class GameScenes
     public const string Boot = "Boot";
 
     /// <summary>Screens for checking content, which a host may open in place of the game.</summary>
-    public static IReadOnlyDictionary<string, Func<Node>> CheckScreens { get; } = new Dictionary<string, Func<Node>>();
+    public static IReadOnlyDictionary<string, Func<Node>> CheckScreens { get; } =
+        new Dictionary<string, Func<Node>> { [nameof(StageMapTester)] = () => new StageMapTester() };
 
     /// <summary>Starts the game in the current runtime, on the installed device.</summary>
     public static void Start(string? checkScreen = null)
     {
         Scenes.Register(Boot, () => BootScene(checkScreen));
+        Scenes.Register(StageController.SceneId, () => new StageController());
         foreach (var (name, template) in CheckScreens)
             Scenes.Register(name, template);
         Scenes.Load(Boot);
@@ -21,6 +23,7 @@ public static class GameScenes
         new Node().With(
             SdkModules.Create().WithGameScreens(),
             new OrthographicCamera(),
+            new StagesManager(),
             new GameManager { FirstScene = checkScreen }
         );
 }

@@ -16,3 +16,5 @@ global using Tallowfen.Velmora.Shell;
 global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Tutorials;
+global using Tallowfen.Velmora.Stages.Map;
+global using Tallowfen.Velmora.Stages.Map.UI;

@@ -8,3 +8,6 @@ global using Tallowfen.Platform;
 global using Tallowfen.Velmora;
 global using Tallowfen.Velmora.Shell;
 global using Tallowfen.Velmora.Theme;
+global using Tallowfen.Velmora.Stages;
+global using Tallowfen.Velmora.Stages.Map;
+global using Tallowfen.Velmora.Stages.Map.UI;

@@ -9,3 +9,6 @@ global using Tallowfen.Harness;
 global using Tallowfen.Platform;
 global using Tallowfen.Velmora.Shell;
 global using Xunit;
+global using Tallowfen.Velmora.Stages;
+global using Tallowfen.Velmora.Stages.Map;
+global using Tallowfen.Velmora.Stages.Map.UI;

@@ -14,7 +14,9 @@ public sealed partial class StageMapController
 
     private readonly List<(StageMapNode From, StageMapNode To, StageMapConnectionUI Trail)> connections = [];
     private readonly UiNode gridContainer = new UiNode().Wide(Screen.Width).Pinned(Anchor.Bottom);
-    private readonly Image background = new Image { Mode = ImageMode.Tiled }.Named("TouchDetector").Solid();
+    private readonly Image background = new Image { Mode = ImageMode.Tiled }
+        .Named("TouchDetector")
+        .Solid();
     private readonly StageMapMarker marker = new();
     private readonly StageMapNodeTooltip nodeTooltip = new();
     private readonly Label stageLabel = new(Fonts.Title.Sized(54));

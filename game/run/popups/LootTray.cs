@@ -6,11 +6,16 @@ public sealed class LootTray : UiNode
     private const float MinHeight = 240;
     private const float MaxHeight = 560;
 
-    private readonly Grid rewardsContainer = new Grid(columns: 4, new(170, 200), new(20)) { CentersLastRow = true }.Padded(20);
+    private readonly Grid rewardsContainer = new Grid(columns: 4, new(170, 200), new(20))
+    {
+        CentersLastRow = true,
+    }.Padded(20);
     private readonly Label emptyLabel = Kit.Text("loot_empty", Fonts.Body.In(Palette.Faint));
 
     public LootTray() =>
-        this.Sized(Dialog.InnerWidth, MinHeight).On(Kit.Inset()).With(new ScrollView(rewardsContainer).Fill(), emptyLabel);
+        this.Sized(Dialog.InnerWidth, MinHeight)
+            .On(Kit.Inset())
+            .With(new ScrollView(rewardsContainer).Fill(), emptyLabel);
 
     public void Show(List<OrvelResource> loot)
     {

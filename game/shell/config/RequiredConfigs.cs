@@ -3,7 +3,12 @@ namespace Tallowfen.Velmora.Shell;
 /// <summary>Every configuration that the game needs, with its record type.</summary>
 public static class RequiredConfigs
 {
-    private static readonly (string Id, Func<bool> IsReadable)[] All = [Config<GameConfig>("GameConfig")];
+    private static readonly (string Id, Func<bool> IsReadable)[] All =
+    [
+        Config<GameConfig>("GameConfig"),
+        Config<List<StageData>>(StagesManager.AllStagesFileKey),
+        Config<List<BattleRewardsData>>(StagesManager.BattleRewardsFileKey),
+    ];
 
     /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>
     public static string? FindUnreadable() => All.FirstOrDefault(config => !config.IsReadable()).Id;

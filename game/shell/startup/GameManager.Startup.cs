@@ -54,7 +54,10 @@ public sealed partial class GameManager
     }
 
     // Later ones read what earlier ones made ready, so the order matters.
-    private static void InitializeManagers() { }
+    private static void InitializeManagers()
+    {
+        StagesManager.Instance.Initialize();
+    }
 
     private void ApplyAudioSwitches()
     {

@@ -8,7 +8,12 @@ public sealed class StageMapConnectionUI : UiNode
     /// <summary>How far the trail bows, as a share of its length.</summary>
     private readonly float bow;
 
-    public StageMapConnectionUI(Vector2 startPosition, Vector2 endPosition, float originPadding, float destinationPadding)
+    public StageMapConnectionUI(
+        Vector2 startPosition,
+        Vector2 endPosition,
+        float originPadding,
+        float destinationPadding
+    )
     {
         var direction = (endPosition - startPosition).Normalized();
         var origin = startPosition + direction * originPadding;
