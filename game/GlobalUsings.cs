@@ -18,3 +18,4 @@ global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Tutorials;
 global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
+global using Tallowfen.Velmora.Blessings;

@@ -12,3 +12,4 @@ global using Xunit;
 global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
+global using Tallowfen.Velmora.Blessings;

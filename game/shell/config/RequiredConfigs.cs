@@ -8,6 +8,8 @@ public static class RequiredConfigs
         Config<GameConfig>("GameConfig"),
         Config<List<StageData>>(StagesManager.AllStagesFileKey),
         Config<List<BattleRewardsData>>(StagesManager.BattleRewardsFileKey),
+        Config<BlessingsConfig>("Blessings"),
+        Config<List<RuneConfig>>("BlessingsRunes"),
     ];
 
     /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>

@@ -57,6 +57,7 @@ public sealed partial class GameManager
     private static void InitializeManagers()
     {
         StagesManager.Instance.Initialize();
+        BlessingsManager.Initialize();
     }
 
     private void ApplyAudioSwitches()

@@ -1,0 +1,85 @@
+namespace Tallowfen.Velmora.Blessings;
+
+// A rune that the player holds is a currency. Equipping spends it, so a balance counts only the loose ones.
+public static partial class BlessingsManager
+{
+    public const string RunePrefix = "rune";
+
+    private static List<RuneConfig> allRunes = [];
+    private static Dictionary<RuneConfig, int> inventoryRunes = [];
+    private static List<int> runeUpgradeTree = [];
+
+    public static event Action? OnReceiveNewRune;
+
+    public static IReadOnlyList<Color> TiersColor { get; } =
+    [Color.White, .. new[] { "#A0E968", "#339CFF", "#D284FF", "#FF9D4C" }.Select(FormatUtils.GetColorFromHex)];
+
+    public static IReadOnlyList<RuneConfig> GetAllRunes() => allRunes;
+
+    public static RuneConfig? GetRuneById(int runeId) => allRunes.Find(rune => rune.id == runeId);
+
+    /// <summary>The rune's currency id.</summary>
+    public static string GetRuneNameById(int runeId) => $"{RunePrefix}_{runeId}";
+
+    public static RuneConfig? GetRuneByName(string runeName) =>
+        NumberIn(runeName, part: 1) is { } runeId ? GetRuneById(runeId) : null;
+
+    public static OrvelResource CreateRuneResource(int runeId, long amount) => new(GetRuneNameById(runeId), amount);
+
+    public static Color GetRuneTierColor(int tier) =>
+        tier >= 0 && tier < TiersColor.Count ? TiersColor[tier] : Color.White;
+
+    /// <summary>How many of each rune are not equipped. The next call refills the same map.</summary>
+    public static Dictionary<RuneConfig, int> GetRunesInInventory()
+    {
+        inventoryRunes.Clear();
+        foreach (var currency in EconomyManager.Instance.GetAllCurrencies())
+        {
+            if (currency.currencyId.StartsWith(RunePrefix) && GetRuneByName(currency.currencyId) is { } rune)
+                inventoryRunes[rune] = int.CreateSaturating(currency.balance);
+        }
+        return inventoryRunes;
+    }
+
+    /// <summary>The rune, its lower relatives, then its higher ones. The next call refills the same list.</summary>
+    public static List<int> GetRuneUpgradeTree(int runeId)
+    {
+        runeUpgradeTree.Clear();
+        runeUpgradeTree.Add(runeId);
+        if (GetRuneById(runeId) is not { } rune)
+            return runeUpgradeTree;
+        for (var step = 0; step < rune.tier; step++)
+        {
+            if (allRunes.Find(static other => other.upgradesToId == runeUpgradeTree[^1]) is { } lower)
+                runeUpgradeTree.Add(lower.id);
+        }
+        while (GetRuneById(rune.upgradesToId) is { } higher && !runeUpgradeTree.Contains(higher.id))
+        {
+            runeUpgradeTree.Add(higher.id);
+            rune = higher;
+        }
+        return runeUpgradeTree;
+    }
+
+    private static void OnBalanceChanged(string currencyId, long previous, long current)
+    {
+        if (previous != 0 || current < 1 || !currencyId.Contains(RunePrefix))
+            return;
+        if (
+            NumberIn(currencyId, part: 1) is not { } runeId
+            || Saved.IsNewRune(runeId)
+            || AnyGoddessHasRuneEquiped(runeId)
+        )
+            return;
+        Saved.RegisterNewRuneReceived(runeId);
+        OnReceiveNewRune?.Invoke();
+    }
+
+    private static bool AnyGoddessHasRuneEquiped(int runeId) => EquippedRuneIds().Contains(runeId);
+
+    private static IEnumerable<int> EquippedRuneIds() =>
+        config
+            .goddesses.SelectMany(static goddess => Saved.GetGoddessSaveData(goddess.id).slots)
+            .Select(static slot => slot.runeId)
+            .Where(static runeId => runeId != RuneConfig.None);
+}
