@@ -11,3 +11,5 @@ global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
+global using Tallowfen.Ads;
+global using Tallowfen.Velmora.Notifications;

@@ -13,3 +13,5 @@ global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
 global using Tallowfen.Velmora.Blessings;
+global using Tallowfen.Ads;
+global using Tallowfen.Velmora.Notifications;

@@ -28,7 +28,9 @@ public sealed partial class GameManager
         gameConfig = ConfigsManager.GetConfigData<GameConfig>("GameConfig")!;
         GrantInitialResources();
         panel.SetProgressBarProgress(0.4f);
+        yield return NotificationManager.Instance.Initialize();
 
+        ScheduleBaseNotification();
         panel.SetProgressBarProgress(0.5f);
         Report("notificationsSetup");
         InitializeManagers();
@@ -52,6 +54,12 @@ public sealed partial class GameManager
             EconomyManager.Instance.Give(resource, "Initial Resource");
         SaveDataHandler.RegisterInitialResourcesGranted();
     }
+
+    private void ScheduleBaseNotification() =>
+        NotificationManager.Instance.ReplaceNotification(
+            new("notification_1", "notification_1_title", "notification_1_body", NotificationData.LargeIcon, gameConfig.notificationIntervalSeconds),
+            repeat: true
+        );
 
     // Later ones read what earlier ones made ready, so the order matters.
     private static void InitializeManagers()
