@@ -1,0 +1,72 @@
+namespace Tallowfen.Tests.Shell;
+
+public sealed class StartUpTests
+{
+    private static readonly string[] Steps = ["orvelSdkInitialized", "loadingStart", "gameUpdateCheck", "notificationsSetup", "managersInitialized", "loadingEnd"];
+
+    [Fact]
+    public void Start_up_reports_its_steps_in_order_and_grants_the_first_resources_once()
+    {
+        using var game = HeadlessGame.Start();
+        Assert.Equal(Steps, game.Device.Events.Select(sent => sent.Name).Where(Steps.Contains));
+        var coins = EconomyManager.Instance.GetBalance("hc");
+        Assert.True(coins > 0);
+        GameManager.Instance.SaveDataHandler.SetMusicState(false);
+
+        game.Restart();
+        Assert.Equal(coins, EconomyManager.Instance.GetBalance("hc"));
+        Assert.Equal((0, 1), (Audio.GetVolume(AudioCategory.Music), Audio.GetVolume(AudioCategory.Sfx)));
+    }
+
+    [Theory]
+    [InlineData("1.1.9", "1.2", "1.4", true, false)]
+    [InlineData("1.3.0", "1.2", "1.4", true, true)]
+    [InlineData("1.9", "", "1.10", true, true)]
+    [InlineData("1.4", "1.2", "1.4.0", false, true)]
+    [InlineData("beta", "1.2", "1.4", false, true)]
+    public void An_update_is_forced_or_suggested_by_version(string app, string forced, string suggested, bool asks, bool goesOn)
+    {
+        using var game = new HeadlessGame();
+        game.Device.AppVersion = app;
+        game.Device.SetRemoteConfig("force_update_config", $$$"""{"android":{"forceUpdateVersion":"{{{forced}}}","suggestedUpdateVersion":"{{{suggested}}}"}}""");
+        game.Launch();
+        game.Wait(3);
+        Assert.Equal(asks, Scenes.Find<GameUpdatePopup>() is not null);
+        Assert.Equal(!asks, GameManager.Instance.IsInitialized);
+
+        if (asks && game.CanTap("close"))
+            game.Tap("close");
+        game.Wait(1);
+        Assert.Equal(goesOn, GameManager.Instance.IsInitialized);
+    }
+
+    [Fact]
+    public void A_broken_configuration_is_named_and_leaves_the_save_alone()
+    {
+        using var game = new HeadlessGame();
+        game.AllowErrors("Failed to deserialize");
+        game.Device.SetRemoteConfig("Ads", "{ broken");
+        game.Launch();
+        game.Wait(3);
+
+        Assert.Contains(game.Texts, text => text.Contains("<b>Ads</b>"));
+        Assert.Null(game.Device.Stored(GameSaveDataHandler.DataKey));
+    }
+
+    [Fact]
+    public void The_fingerprint_follows_the_remote_text()
+    {
+        using var game = HeadlessGame.Start(prepare: game => game.Device.SetRemoteConfig("Sample", "abc"));
+        Assert.Equal("440920331", ConfigsManager.GetConfigHash("Sample"));
+        Assert.Null(ConfigsManager.GetConfigHash("Absent"));
+    }
+
+    [Fact]
+    public void The_camera_keeps_the_design_width_and_bottom_edge_on_a_tall_screen()
+    {
+        using var host = new EngineHost(new() { ScreenHeight = 2400 });
+        var view = host.Add(new OrthographicCamera()).View;
+        Assert.Equal(5.625f, view.Width, 0.001f);
+        Assert.Equal(-5, view.Min.Y, 0.001f);
+    }
+}
