@@ -23,6 +23,8 @@ public static class GameScenes
         new Node().With(
             SdkModules.Create().WithGameScreens(),
             new OrthographicCamera(),
+            new NotificationManager(),
+            new AdsManager(),
             new StagesManager(),
             new GameManager { FirstScene = checkScreen }
         );

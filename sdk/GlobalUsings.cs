@@ -1,8 +1,8 @@
-global using static OrvelSDK.LocalizationManager;
 global using OrvelSDK;
 global using OrvelSDK.Analytics;
 global using OrvelSDK.Authentication;
 global using OrvelSDK.Economy.Runtime;
+global using static OrvelSDK.LocalizationManager;
 global using OrvelSDK.Popups;
 global using OrvelSDK.Privacy;
 global using OrvelSDK.RemoteConfig;

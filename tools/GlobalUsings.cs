@@ -8,7 +8,7 @@ global using Tallowfen.Platform;
 global using Tallowfen.Tools;
 global using Tallowfen.Velmora;
 global using Tallowfen.Velmora.Shell;
-global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
+global using Tallowfen.Velmora.Theme;

@@ -80,7 +80,7 @@ public abstract class Tween
     internal void PlayTo(double time)
     {
         elapsed = time;
-        var played = time - StartDelay + 1e-6;
+        var played = time - StartDelay;
         if (!IsActive || played < 0)
             return;
         if (!hasStarted)
@@ -90,7 +90,7 @@ public abstract class Tween
             Begin();
         }
 
-        var isOver = Duration <= 0 || (LoopCount > 0 && played >= (double)Duration * LoopCount);
+        var isOver = Duration <= 0 || (LoopCount > 0 && played >= (double)Duration * LoopCount - 1e-5);
         var dueCycle = isOver ? Math.Max(LoopCount, 1) - 1 : (int)(played / Duration);
         while (cycle < dueCycle && !IsKilled)
         {

@@ -12,7 +12,9 @@ public sealed class InterfaceTests : IDisposable
     [Fact]
     public void Anchors_and_layouts_are_up_to_date_whenever_they_are_read()
     {
-        UiNode first = new UiNode().Sized(100, 50), rest = new UiNode().Tall(20).Flexible(), inner = new UiNode().Fill(5);
+        UiNode first = new UiNode().Sized(100, 50),
+            rest = new UiNode().Tall(20).Flexible(),
+            inner = new UiNode().Fill(5);
         host.Show(new Row(10).Padded(20).DockTop(200, sideMargin: 40).With(first, rest.With(inner)));
         Assert.Equal(new(new(60, 1795), new(160, 1845)), first.ScreenRect);
         Assert.Equal(new(new(175, 1815), new(1015, 1825)), inner.ScreenRect);

@@ -105,7 +105,10 @@ public sealed class TweenTests : IDisposable
         foreach (var ease in Enum.GetValues<Ease>())
         {
             for (var step = 0; step < 1000; step++)
-                Assert.True(Math.Abs(ease.Apply((step + 1) / 1000f) - ease.Apply(step / 1000f)) < 0.05f, $"{ease} at {step}");
+                Assert.True(
+                    Math.Abs(ease.Apply((step + 1) / 1000f) - ease.Apply(step / 1000f)) < 0.05f,
+                    $"{ease} at {step}"
+                );
         }
         Assert.True(Ease.OutBack.Apply(0.7f) > 1);
         Assert.Equal(0.0625f, Ease.InQuart.Apply(0.5f));

@@ -27,7 +27,10 @@ public sealed class ValueTests
         using var host = new EngineHost(new() { ContentFolder = content.FullName, Language = "fr" });
         host.AllowErrors("Error getting translation for key: maybe");
 
-        Assert.Equal(["Oui", "No", ""], new[] { "yes", "no", "maybe" }.Select(key => LocalizationManager.GetTranslation(key)));
+        Assert.Equal(
+            ["Oui", "No", ""],
+            new[] { "yes", "no", "maybe" }.Select(key => LocalizationManager.GetTranslation(key))
+        );
         content.Delete(recursive: true);
     }
 

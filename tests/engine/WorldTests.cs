@@ -46,7 +46,15 @@ public sealed class WorldTests : IDisposable
     {
         var shown = "";
         var strikes = 0;
-        var animator = new Animator(Pose("Idle"), Pose("Walk"), Pose("Attack") with { Loops = false, Events = [(0.25f, () => strikes++)] })
+        var animator = new Animator(
+            Pose("Idle"),
+            Pose("Walk"),
+            Pose("Attack") with
+            {
+                Loops = false,
+                Events = [(0.25f, () => strikes++)],
+            }
+        )
         {
             SecondLayer = [new("Walk", 1, _ => shown = "Fly")],
             Speed = 2,
@@ -87,7 +95,9 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(SKColors.Black, picture.GetPixel(270, 440));
 
         static SpriteRenderer Blot(Color color, float depth) =>
-            new SpriteRenderer(Sprites.Get("Ui", "dot")) { Depth = depth }.Tinted(color).Scaled(4);
+            new SpriteRenderer(Sprites.Get("Ui", "dot")) { Depth = depth }
+                .Tinted(color)
+                .Scaled(4);
     }
 
     [Fact]

@@ -39,7 +39,15 @@ public sealed class AdsManager : Node, ISingleton
 
     public void LogWatchedRVAd(int stage, int floor, string type) =>
         AnalyticsManager.Instance.LogEvent(
-            new("watched_rv_ad", [new("stage", stage), new("current_stage", StagesManager.Instance.GetLastStageUnlocked()), new("floor", floor), new("type", type)])
+            new(
+                "watched_rv_ad",
+                [
+                    new("stage", stage),
+                    new("current_stage", StagesManager.Instance.GetLastStageUnlocked()),
+                    new("floor", floor),
+                    new("type", type),
+                ]
+            )
         );
 
     internal static void OnAdRevenuePaidEvent(AdImpression impression)
@@ -60,7 +68,8 @@ public sealed class AdsManager : Node, ISingleton
         );
     }
 
-    internal static void OnAdClickedEvent(AdImpression impression) => AnalyticsManager.Instance.LogEvent(new("custom_ad_clicked", []));
+    internal static void OnAdClickedEvent(AdImpression impression) =>
+        AnalyticsManager.Instance.LogEvent(new("custom_ad_clicked", []));
 
     protected override void OnDisable() => RewardedAds.UnsubscribeFromCallbacks();
 

@@ -15,7 +15,8 @@ public sealed class RewardedAdsController(AdsManager manager)
     public event Action? OnAdDismissed;
     public event Action? OnRewardReceived;
 
-    public bool IsAvailable() => manager is { IsInitialized: true, RewardedAdUnitId: { } unitId } && Device.Ads.IsRewardedReady(unitId);
+    public bool IsAvailable() =>
+        manager is { IsInitialized: true, RewardedAdUnitId: { } unitId } && Device.Ads.IsRewardedReady(unitId);
 
     /// <summary>Shows an ad and ends in exactly one of the two actions. A feature runs it on one of its own nodes.</summary>
     public IEnumerator ShowRewardedRoutine(Action? onSuccess, Action? onFailure = null)
@@ -81,7 +82,9 @@ public sealed class RewardedAdsController(AdsManager manager)
 
     private void ShowRewardedAd(string adUnitId)
     {
-        displayWatch = manager.After(DisplayTimeOut, () => HandleDisplayFailed("The ad service did not answer.")).Unscaled();
+        displayWatch = manager
+            .After(DisplayTimeOut, () => HandleDisplayFailed("The ad service did not answer."))
+            .Unscaled();
         Device.Ads.ShowRewarded(adUnitId);
     }
 

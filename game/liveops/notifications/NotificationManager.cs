@@ -21,7 +21,14 @@ public sealed class NotificationManager : Node, ISingleton
         if (!permissionGranted)
             return;
         var error = await Device.Notifications.Schedule(
-            new(data.id, GetTranslation(data.titleKey), GetTranslation(data.bodyKey), data.androidIconPath, data.interval, repeat)
+            new(
+                data.id,
+                GetTranslation(data.titleKey),
+                GetTranslation(data.bodyKey),
+                data.androidIconPath,
+                data.interval,
+                repeat
+            )
         );
         DebugUtils.Log(
             error is null
@@ -57,15 +64,19 @@ public sealed class NotificationManager : Node, ISingleton
 
     protected override void OnDisable() => Device.Notifications.Opened -= LogOpened;
 
-    private static void LogOpened(Notification notification) => DebugUtils.Log("Game was opened by tapping a notification.");
+    private static void LogOpened(Notification notification) =>
+        DebugUtils.Log("Game was opened by tapping a notification.");
 
     private IEnumerator RequestPermission()
     {
-        const NotificationOptions options = NotificationOptions.Badge | NotificationOptions.Sound | NotificationOptions.Alert;
+        const NotificationOptions options =
+            NotificationOptions.Badge | NotificationOptions.Sound | NotificationOptions.Alert;
         var request = Device.Notifications.RequestPermission(options, showPrePermissionDialog: true);
         yield return Task.WhenAny(request, Time.Delay(PermissionTimeOut));
 
-        var answer = request.IsCompletedSuccessfully ? request.Result : new(PermissionStatus.NotDetermined, "The service did not answer.");
+        var answer = request.IsCompletedSuccessfully
+            ? request.Result
+            : new(PermissionStatus.NotDetermined, "The service did not answer.");
         permissionGranted = answer.Error is null;
         if (permissionGranted)
         {

@@ -6,6 +6,7 @@ public static class RequiredConfigs
     private static readonly (string Id, Func<bool> IsReadable)[] All =
     [
         Config<GameConfig>("GameConfig"),
+        Config<AdsConfig>("Ads"),
         Config<List<StageData>>(StagesManager.AllStagesFileKey),
         Config<List<BattleRewardsData>>(StagesManager.BattleRewardsFileKey),
         Config<BlessingsConfig>("Blessings"),

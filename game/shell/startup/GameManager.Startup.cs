@@ -57,13 +57,20 @@ public sealed partial class GameManager
 
     private void ScheduleBaseNotification() =>
         NotificationManager.Instance.ReplaceNotification(
-            new("notification_1", "notification_1_title", "notification_1_body", NotificationData.LargeIcon, gameConfig.notificationIntervalSeconds),
+            new(
+                "notification_1",
+                "notification_1_title",
+                "notification_1_body",
+                NotificationData.LargeIcon,
+                gameConfig.notificationIntervalSeconds
+            ),
             repeat: true
         );
 
     // Later ones read what earlier ones made ready, so the order matters.
     private static void InitializeManagers()
     {
+        AdsManager.Instance.Initialize();
         StagesManager.Instance.Initialize();
         BlessingsManager.Initialize();
     }

@@ -28,7 +28,13 @@ public sealed class AdsTests
             game.Device.Faults.AdShow.NeverAnswer();
         var outcomes = new List<string>();
 
-        game.Add(new Node()).StartRoutine(AdsManager.Instance.RewardedAds.ShowRewardedRoutine(() => outcomes.Add("success"), () => outcomes.Add("failure")));
+        game.Add(new Node())
+            .StartRoutine(
+                AdsManager.Instance.RewardedAds.ShowRewardedRoutine(
+                    () => outcomes.Add("success"),
+                    () => outcomes.Add("failure")
+                )
+            );
         game.Wait(12);
         Assert.Equal([expected], outcomes);
         Assert.Null(Scenes.Find<Game.LoadingPanel>());

@@ -2,7 +2,15 @@ namespace Tallowfen.Tests.Shell;
 
 public sealed class StartUpTests
 {
-    private static readonly string[] Steps = ["orvelSdkInitialized", "loadingStart", "gameUpdateCheck", "notificationsSetup", "managersInitialized", "loadingEnd"];
+    private static readonly string[] Steps =
+    [
+        "orvelSdkInitialized",
+        "loadingStart",
+        "gameUpdateCheck",
+        "notificationsSetup",
+        "managersInitialized",
+        "loadingEnd",
+    ];
 
     [Fact]
     public void Start_up_reports_its_steps_in_order_and_grants_the_first_resources_once()
@@ -24,11 +32,20 @@ public sealed class StartUpTests
     [InlineData("1.9", "", "1.10", true, true)]
     [InlineData("1.4", "1.2", "1.4.0", false, true)]
     [InlineData("beta", "1.2", "1.4", false, true)]
-    public void An_update_is_forced_or_suggested_by_version(string app, string forced, string suggested, bool asks, bool goesOn)
+    public void An_update_is_forced_or_suggested_by_version(
+        string app,
+        string forced,
+        string suggested,
+        bool asks,
+        bool goesOn
+    )
     {
         using var game = new HeadlessGame();
         game.Device.AppVersion = app;
-        game.Device.SetRemoteConfig("force_update_config", $$$"""{"android":{"forceUpdateVersion":"{{{forced}}}","suggestedUpdateVersion":"{{{suggested}}}"}}""");
+        game.Device.SetRemoteConfig(
+            "force_update_config",
+            $$$"""{"android":{"forceUpdateVersion":"{{{forced}}}","suggestedUpdateVersion":"{{{suggested}}}"}}"""
+        );
         game.Launch();
         game.Wait(3);
         Assert.Equal(asks, Scenes.Find<GameUpdatePopup>() is not null);
