@@ -21,7 +21,6 @@ public static class Device
     public static INetwork Network => Services.Network;
     public static DeviceInfo Info => Services.Info;
     public static Addresses Addresses => Services.Addresses;
-    public static AppActivity Activity => Services.Activity;
 
     /// <summary>All of the above. To swap one, install a copy made with <c>with</c>.</summary>
     public static DeviceServices Services =>

@@ -22,5 +22,4 @@ public sealed record DeviceServices
     public required INetwork Network { get; init; }
     public required DeviceInfo Info { get; init; }
     public required Addresses Addresses { get; init; }
-    public AppActivity Activity { get; init; } = new();
 }

@@ -15,8 +15,8 @@ public sealed class DeviceOverlay : IDeviceOverlay
     // Banners that fall due together take turns.
     public void ShowBanner(Notification notification, Action tapped)
     {
-        if (Canvas.Find<NotificationBanner>() is { IsAlive: true } showing)
-            showing.Destroyed += () => Canvas.After(0, () => ShowBanner(notification, tapped)).Unscaled();
+        if (Canvas.Find<NotificationBanner>() is not null)
+            Canvas.After(0.2f, () => ShowBanner(notification, tapped)).Unscaled();
         else
             Canvas.Add(new NotificationBanner(notification, tapped));
     }
