@@ -17,7 +17,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         try
         {
-            Window = Own(new GameWindow(options.Size));
+            // The device comes first, so that a second copy is refused before it opens a window.
             var language = SystemLanguage();
             var device = Own(
                 new LocalDevice(
@@ -32,6 +32,7 @@ public sealed unsafe class DesktopHost : IDisposable
                 )
             );
             Device.Install(device.Services);
+            Window = Own(new GameWindow(options.Size));
             Own(new LogOutput(Path.Combine(options.DataFolder, "velmora.log")));
             Runtime = Own(
                 new Runtime(

@@ -18,7 +18,7 @@ public sealed class PuppetShow : UiNode
         var monster = Puppet("EnemyAtlas", monsterKey, Mark);
         var hero = Puppet("UnitAtlas", heroKey, -Mark);
         var bang = Add(Kit.Icon("sparkle", 220).Tinted(Palette.Gold).At(Anchor.Bottom, Mark - 40, 140).Scaled(0));
-        var confetti = Add(Kit.Confetti().At(0, -520));
+        var confetti = Add(Kit.Confetti().At(0, -280));
         this.Clipped();
 
         this.Sequence()
