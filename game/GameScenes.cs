@@ -26,6 +26,7 @@ public static class GameScenes
             new NotificationManager(),
             new AdsManager(),
             new StagesManager(),
+            new UnitsManager(),
             new GameManager { FirstScene = checkScreen }
         );
 }

@@ -23,3 +23,4 @@ global using Tallowfen.Ads;
 global using Tallowfen.Velmora.Notifications;
 global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Tutorials;
+global using Tallowfen.Velmora.Heroes;

@@ -9,6 +9,8 @@ public static class RequiredConfigs
         Config<AdsConfig>("Ads"),
         Config<List<StageData>>(StagesManager.AllStagesFileKey),
         Config<List<BattleRewardsData>>(StagesManager.BattleRewardsFileKey),
+        Config<List<UnitBaseData>>("Units"),
+        Config<WallBaseData>("Wall"),
         Config<BlessingsConfig>("Blessings"),
         Config<List<RuneConfig>>("BlessingsRunes"),
     ];

@@ -72,6 +72,7 @@ public sealed partial class GameManager
     {
         AdsManager.Instance.Initialize();
         StagesManager.Instance.Initialize();
+        UnitsManager.Instance.Initialize();
         BlessingsManager.Initialize();
     }
 
