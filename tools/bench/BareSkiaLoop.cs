@@ -55,7 +55,11 @@ internal sealed class BareSkiaLoop : IDisposable
             canvas.Save();
             canvas.Translate(at.X, at.Y);
             canvas.RotateDegrees(i + frame);
-            canvas.DrawImage(image, SKRect.Create(-SpriteSize / 2, -SpriteSize / 2, SpriteSize, SpriteSize), new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.DrawImage(
+                image,
+                SKRect.Create(-SpriteSize / 2, -SpriteSize / 2, SpriteSize, SpriteSize),
+                new SKSamplingOptions(SKFilterMode.Linear)
+            );
             canvas.Restore();
         }
         for (var i = 0; i < LabelCount; i++)

@@ -6,11 +6,14 @@ internal sealed class BenchReport
     private int targets;
     private int met;
 
-    public static void Note(string what, double value, string unit) => Console.WriteLine($"{what,-58}{value,10:0.###} {unit}");
+    public static void Note(string what, double value, string unit) =>
+        Console.WriteLine($"{what, -58}{value, 10:0.###} {unit}");
 
-    public void AtMost(string what, double value, double target, string unit) => Judge(what, value, unit, value <= target, $"at most {target}");
+    public void AtMost(string what, double value, double target, string unit) =>
+        Judge(what, value, unit, value <= target, $"at most {target}");
 
-    public void AtLeast(string what, double value, double target, string unit) => Judge(what, value, unit, value >= target, $"at least {target}");
+    public void AtLeast(string what, double value, double target, string unit) =>
+        Judge(what, value, unit, value >= target, $"at least {target}");
 
     public void PrintTotal() => Console.WriteLine($"{met} of {targets} targets met");
 
@@ -18,6 +21,6 @@ internal sealed class BenchReport
     {
         targets++;
         met += isMet ? 1 : 0;
-        Console.WriteLine($"{what,-58}{value,10:0.###} {unit,-6} {target,-14} {(isMet ? "met" : "MISSED")}");
+        Console.WriteLine($"{what, -58}{value, 10:0.###} {unit, -6} {target, -14} {(isMet ? "met" : "MISSED")}");
     }
 }

@@ -14,7 +14,8 @@ internal static class DrawingBench
         FrameSamples.Of(600, BareFrame);
 
         // In turns, so that whatever else the machine does falls on both alike.
-        FrameSamples engine = new(), yardstick = new();
+        FrameSamples engine = new(),
+            yardstick = new();
         for (var round = 0; round < 20; round++)
         {
             engine.Add(30, EngineFrame);
@@ -41,7 +42,9 @@ internal static class DrawingBench
             Enumerable.Range(0, BareSkiaLoop.SpriteCount).Select(_ => new SpriteRenderer(BareSkiaLoop.Sprite))
         );
         private readonly Canvas labels = new Canvas().With(
-            Enumerable.Range(0, BareSkiaLoop.LabelCount).Select(index => new Label(BareSkiaLoop.LabelStyle, BareSkiaLoop.TextOf(index)))
+            Enumerable
+                .Range(0, BareSkiaLoop.LabelCount)
+                .Select(index => new Label(BareSkiaLoop.LabelStyle, BareSkiaLoop.TextOf(index)))
         );
 
         public Crowd() => this.With(sprites, labels);

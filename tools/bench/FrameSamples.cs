@@ -30,5 +30,6 @@ internal sealed class FrameSamples
         }
     }
 
-    public double Percentile(double percent) => milliseconds.Order().ElementAt((int)((milliseconds.Count - 1) * percent / 100));
+    public double Percentile(double percent) =>
+        milliseconds.Order().ElementAt((int)((milliseconds.Count - 1) * percent / 100));
 }
