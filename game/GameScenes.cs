@@ -14,6 +14,7 @@ public static class GameScenes
     {
         Scenes.Register(Boot, () => BootScene(checkScreen));
         Scenes.Register(StageController.SceneId, () => new StageController());
+        Scenes.Register(GameManager.SceneMainMenuId, () => new MainMenuController());
         foreach (var (name, template) in CheckScreens)
             Scenes.Register(name, template);
         Scenes.Load(Boot);
@@ -23,6 +24,7 @@ public static class GameScenes
         new Node().With(
             SdkModules.Create().WithGameScreens(),
             new OrthographicCamera(),
+            new CurrencyTooltipController(),
             new NotificationManager(),
             new AdsManager(),
             new StagesManager(),

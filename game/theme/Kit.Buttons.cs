@@ -11,7 +11,11 @@ public static partial class Kit
         string icon,
         Action? onClick = null,
         ButtonStyle style = ButtonStyle.Neutral
-    ) => new AnimatedButton().Sized(116).Named(icon).On(Face(style)).With(Icon(icon, 76).At(0, 7)).OnTap(onClick);
+    ) => new AnimatedButton().AsIconButton(icon, style).OnTap(onClick);
+
+    /// <summary>Gives a button of any class the look of an <see cref="IconButton"/>.</summary>
+    public static T AsIconButton<T>(this T button, string icon, ButtonStyle style = ButtonStyle.Neutral)
+        where T : Button => button.Sized(116).Named(icon).On(Face(style)).With(Icon(icon, 76).At(0, 7));
 
     public static AnimatedButton CloseButton(Action? onClick) =>
         IconButton("close", onClick, ButtonStyle.Danger).Sized(108);

@@ -14,9 +14,16 @@ public abstract class CurrencyAttractor : UiNode
 
     public abstract void UpdateCurrencyAmount(long amount);
 
-    public void SetCeremonyOpened(bool opened) => IsCeremonyOpened = opened;
+    public void SetCeremonyOpened(bool opened)
+    {
+        IsCeremonyOpened = opened;
+        if (!opened)
+            OnCeremonyClosed();
+    }
 
     public void RegisterAsAttractor() => EconomyManager.Current?.RegisterCurrencyAttractor(this);
+
+    protected virtual void OnCeremonyClosed() { }
 
     protected override void OnEnable() => RegisterAsAttractor();
 

@@ -34,6 +34,19 @@ public sealed partial class GameManager
         }
     }
 
+    public void OpenMainMenu(TransitionType showTransition, Action? onLoadCompleted = null) =>
+        LoadScene(
+            SceneMainMenuId,
+            unloadNonBootScenes: true,
+            showTransition,
+            onTransitionOutCompleted: () => MainMenuController.Current?.OpenPopups(),
+            onLoadCompleted: () =>
+            {
+                MainMenuController.Instance.Initialize();
+                onLoadCompleted?.Invoke();
+            }
+        );
+
     private static IEnumerator UnloadAllNonBootScenes()
     {
         foreach (var scene in Scenes.Loaded.Where(scene => scene.Name != GameScenes.Boot).Reverse().ToList())

@@ -23,6 +23,8 @@ public sealed partial class SettingsPopup : SimplePopup
     {
         Saved.SetMusicState(musicToggle.IsOn = !Saved.IsMusicEnabled);
         Audio.SetVolume(AudioCategory.Music, musicToggle.IsOn ? 1 : 0);
+        if (musicToggle.IsOn && !Audio.IsMusicPlaying)
+            MainMenuController.Current?.PlaySectionMusic();
     }
 
     private void ToggleSfx()

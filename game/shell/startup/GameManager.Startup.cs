@@ -88,5 +88,7 @@ public sealed partial class GameManager
     {
         if (FirstScene is not null)
             LoadScene(FirstScene, unloadNonBootScenes: true, TransitionType.None, onLoadCompleted: onReady);
+        else if (SaveDataHandler.IsFirstBattleCompleted)
+            OpenMainMenu(TransitionType.None, onReady);
     }
 }

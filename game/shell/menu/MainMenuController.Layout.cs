@@ -1,0 +1,28 @@
+namespace Tallowfen.Velmora.MainMenu;
+
+public sealed partial class MainMenuController
+{
+    private readonly SafeArea popupsContainer = new();
+    private readonly SettingsPopup settingsPopup = new();
+
+    public FooterController FooterController { get; } =
+        new(
+            new FooterButton("shop"),
+            new FooterButton("blessings"),
+            new FooterButton("fight"),
+            new FooterButton("heroes")
+        );
+
+    private Node[] Layout() =>
+        [
+            new Canvas(Layers.Scene).With(Sections(), FooterController),
+            new Canvas(Layers.Popups).With(popupsContainer.With(settingsPopup)),
+        ];
+
+    // Each brings its own backdrop, as the shrines are in the world behind the canvas.
+    private static SafeArea Sections()
+    {
+        var sections = new SafeArea();
+        return sections;
+    }
+}
