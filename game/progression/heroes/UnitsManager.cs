@@ -26,6 +26,11 @@ public sealed partial class UnitsManager : Component, ISingleton
 
     public UnitData? GetUnitData(int unitId) => AllUnitsData.Find(unit => unit.id == unitId);
 
+    public UnitTemplate? GetUnitWithId(int unitId) => UnitTemplate.All.FirstOrDefault(unit => unit.UnitId == unitId);
+
+    /// <summary>A new figure of the hero, with no battle in it.</summary>
+    public SimpleUnit? GetSimpleUnitWithId(int unitId) => GetUnitWithId(unitId) is { } template ? new(template) : null;
+
     public void UpdateDeck() => Deck = SaveDataHandler.GetDeck();
 
     public void ReplaceUnitInDeck(int unitIdToAdd, int unitIdToRemove)

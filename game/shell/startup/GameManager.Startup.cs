@@ -74,6 +74,7 @@ public sealed partial class GameManager
         StagesManager.Instance.Initialize();
         UnitsManager.Instance.Initialize();
         BlessingsManager.Initialize();
+        ElementsManager.Initialize();
     }
 
     private void ApplyAudioSwitches()
