@@ -1,0 +1,105 @@
+namespace Tallowfen.AbilitySystem.Core;
+
+/// <summary>One combatant's own copy of an ability, with its cooldown and the numbers that cards have changed.</summary>
+public sealed class Ability
+{
+    /// <summary>The parent of an ability that its owner fires itself.</summary>
+    public const int NoParent = -1;
+
+    public readonly int abilityId;
+    public readonly ActionTarget nextGenTrigger;
+    public readonly string targetingType;
+    public readonly string targetingModifier;
+    public readonly string targetEntityType;
+    public readonly MovementType targetMovementType;
+    public readonly string abilityLogicName;
+    public readonly string spawnableAssetName;
+    public readonly int[] elements;
+    public readonly List<Effect> effects = [];
+
+    public int shots;
+    public float shotsInterval;
+    public float cooldown;
+    public int hits;
+    public float hitChance;
+    public float hitInterval;
+    public float range;
+    public float scale;
+    public int targetsCount;
+    public float mainTargetDamageMultiplier;
+    public float subTargetDamageMultiplier;
+    public float spawnableSpeed;
+
+    /// <summary>Raised for each volley; every start is followed by exactly one finish.</summary>
+    public Action? onShotStart;
+    public Action? onShotFinished;
+
+    private readonly AbilityHandler abilityHandler;
+    private AbilityLogic? activeLogic;
+
+    public Ability(AbilityHandler abilityHandler, AbilityBaseData data, IEnumerable<EffectBaseData> effectsBaseData)
+    {
+        this.abilityHandler = abilityHandler;
+        abilityId = data.abilityId;
+        nextGenTrigger = data.nextGenTrigger;
+        targetingType = data.targetingType;
+        targetingModifier = data.targetingModifier;
+        targetEntityType = data.targetEntityType;
+        targetMovementType = data.targetMovementType;
+        abilityLogicName = data.abilityLogicName;
+        spawnableAssetName = data.spawnableAssetName;
+        shots = data.shots;
+        shotsInterval = data.shotsInterval;
+        cooldown = data.cooldown;
+        hits = data.hits;
+        hitChance = data.hitChance;
+        hitInterval = data.hitInterval;
+        range = data.range;
+        scale = data.scale;
+        targetsCount = data.targetsCount;
+        mainTargetDamageMultiplier = data.mainTargetDamageMultiplier;
+        subTargetDamageMultiplier = data.subTargetDamageMultiplier;
+        spawnableSpeed = data.spawnableSpeed;
+
+        CooldownTimer = CurrentCooldown;
+        elements = data.inheritsElements ? abilityHandler.OriginEntity.GetElements() : data.elements;
+        foreach (var effect in effectsBaseData)
+            effects.Add(new(effect, elements));
+    }
+
+    /// <summary>The ability whose hits fire this one.</summary>
+    public int ParentAbilityId { get; private set; } = NoParent;
+
+    /// <summary>Seconds until it may fire again.</summary>
+    public float CooldownTimer { get; private set; }
+
+    public float CurrentCooldown => cooldown * abilityHandler.OriginEntity.GetCooldownMultiplier();
+
+    public void SetParentAbilityId(int id) => ParentAbilityId = id;
+
+    public int[] GetElements() => elements;
+
+    public void Update()
+    {
+        if (CooldownTimer > 0 && abilityHandler.OriginEntity.BattleData.MovementValue != 0)
+            CooldownTimer -= Time.Delta;
+    }
+
+    public void Run(Vector2 origin, int generationId, Entity originEntity, Vector2 rangeOriginPoint)
+    {
+        if (cooldown != 0 && (CooldownTimer > 0 || activeLogic is not null))
+            return;
+        activeLogic = abilityHandler.GetAbilityLogic(abilityLogicName);
+        activeLogic?.Run(abilityHandler, generationId, this, origin, originEntity, rangeOriginPoint);
+    }
+
+    public void Stop() => activeLogic?.Stop();
+
+    /// <summary>An activation that found no target costs no cooldown.</summary>
+    public void LogicCompleted(bool shotFired)
+    {
+        if (shotFired)
+            CooldownTimer = CurrentCooldown;
+        activeLogic = null;
+    }
+}
