@@ -29,6 +29,7 @@ public static class GameScenes
             new AdsManager(),
             new StagesManager(),
             new UnitsManager(),
+            new EnemiesManager(),
             new GameManager { FirstScene = checkScreen }
         );
 }

@@ -23,6 +23,7 @@ global using Tallowfen.Velmora.Cards;
 global using Tallowfen.Velmora.Elements;
 global using Tallowfen.Velmora.Entities.Data;
 global using Tallowfen.Velmora.Entities.Enemies;
+global using Tallowfen.Velmora.Entities.Enemies.Data;
 global using Tallowfen.Velmora.Entities.Units;
 global using Tallowfen.Velmora.Heroes;
 global using Tallowfen.Velmora.MainMenu;

@@ -11,6 +11,7 @@ public static class RequiredConfigs
         Config<List<BattleRewardsData>>(StagesManager.BattleRewardsFileKey),
         Config<List<UnitBaseData>>("Units"),
         Config<WallBaseData>("Wall"),
+        Config<List<EnemyBaseData>>("Enemies"),
         Config<ElementsConfig>("Elements"),
         Config<BlessingsConfig>("Blessings"),
         Config<List<RuneConfig>>("BlessingsRunes"),

@@ -73,6 +73,7 @@ public sealed partial class GameManager
         AdsManager.Instance.Initialize();
         StagesManager.Instance.Initialize();
         UnitsManager.Instance.Initialize();
+        EnemiesManager.Instance.Initialize();
         BlessingsManager.Initialize();
         ElementsManager.Initialize();
     }
