@@ -11,6 +11,7 @@ global using Tallowfen.Harness;
 global using Tallowfen.OrvelCamera;
 global using Tallowfen.Platform;
 global using Tallowfen.TopBar;
+global using Tallowfen.Velmora;
 global using Tallowfen.Velmora.Blessings;
 global using Tallowfen.Velmora.MainMenu;
 global using Tallowfen.Velmora.Notifications;

@@ -1,0 +1,132 @@
+using static OrvelSDK.Economy.Runtime.CurrencyRequestResult;
+
+namespace Tallowfen.Tests.Sdk;
+
+public sealed class BalanceTests : IDisposable
+{
+    private readonly SdkHost sdk = new();
+    private readonly List<string> heard = [];
+
+    public BalanceTests()
+    {
+        sdk.Start();
+        var callbacks = Economy.Callbacks;
+        callbacks.OnBalanceChanged += (id, previous, current) => Hear($"{id} {previous}>{current}");
+        callbacks.OnBundleGiveRequested += (_, _) => Hear("requested");
+        callbacks.OnBundleGiven += (_, _) => Hear("given");
+        AnalyticsManager.Instance.Callbacks.OnLogEvent += sent => Hear(sent.Name);
+    }
+
+    private static EconomyManager Economy => EconomyManager.Instance;
+
+    public void Dispose() => sdk.Dispose();
+
+    [Fact]
+    public void EachOperationSavesAndTellsInItsOwnOrder()
+    {
+        Economy.Give(new("hc", 10), "Test", Hear);
+        Assert.Equal(["hc 0>10 @0", "economyEarning @0", "Success @10"], TakeHeard());
+
+        Economy.Use(new("hc", 10), "Test", Hear);
+        Assert.Equal(["Success @0", "hc 10>0 @0", "economySpending @0"], TakeHeard());
+
+        Economy.GiveBundle(null, [new("hc", 2), new("hc", 3)], "", Hear);
+        Assert.Equal(["requested @0", "hc 0>2 @0", "hc 2>5 @0", "given @5", "Success @5"], TakeHeard());
+
+        Economy.ResetBalance("hc", 7, Hear);
+        Assert.Equal(["Success @7"], TakeHeard());
+
+        Assert.Equal(
+            ["hc", 10L, "Test", 0L, true],
+            sdk.Device.EventsNamed("economySpending").Single().Parameters.Values
+        );
+    }
+
+    [Fact]
+    public void ARefusedRequestChangesNothing()
+    {
+        Economy.Give(new("hc", 10));
+        var saved = sdk.Device.Stored("economy");
+        var results = new List<CurrencyRequestResult>();
+        heard.Clear();
+
+        Economy.Use(new("hc", 11), "Test", results.Add);
+        Economy.Use(new("HC", 1), "Test", results.Add);
+        Economy.Use(new("gems", 0), "Test", results.Add);
+        Economy.Give(new("hc", -1), "Test", results.Add);
+        Economy.Give(new("hc", long.MaxValue - 9), "Test", results.Add);
+        Economy.GiveBundle(null, [new("hc", 1), new("gems", 0)], "Test", results.Add);
+        Economy.GiveBundle(null, [new("gems", long.MaxValue), new("gems", 1)], "Test", results.Add);
+        Economy.ResetBalance("hc", -1, results.Add);
+
+        Assert.Equal([NotEnoughBalance, NotEnoughBalance, .. Enumerable.Repeat(UnacceptableAmount, 6)], results);
+        Assert.Empty(heard);
+        Assert.Equal(saved, sdk.Device.Stored("economy"));
+        Assert.Equal(10, Assert.Single(Economy.GetAllCurrencies()).balance);
+        Assert.True(Economy.CanGive(new OrvelResource("hc", long.MaxValue - 10)));
+    }
+
+    [Theory]
+    [InlineData(6, 4, 1, true)]
+    [InlineData(6, 0, 0, true)]
+    [InlineData(6, 5, 1, false)]
+    [InlineData(1, 1, 2, false)]
+    [InlineData(12, -5, 1, false)]
+    [InlineData(long.MaxValue, long.MaxValue, 1, false)]
+    public void APriceIsTakenWholeOrNotAtAll(long coins, long moreCoins, long gems, bool affordable)
+    {
+        Economy.GiveBundle(null, [new("hc", 10), new("gems", 1)]);
+        List<OrvelResource> price = [new("hc", coins), new("gems", gems), new("hc", moreCoins)];
+
+        Assert.Equal(affordable, Economy.CanAfford(price));
+        Assert.Equal(affordable, Economy.UseAll(price));
+
+        sdk.Start();
+        Assert.Equal(affordable ? 10 - coins - moreCoins : 10, Economy.GetBalance("hc"));
+        Assert.Equal(affordable ? 1 - gems : 1, Economy.GetBalance("gems"));
+    }
+
+    [Fact]
+    public void AGrantMadeWhileTheVeryFirstIsAnnouncedIsKept()
+    {
+        Economy.Callbacks.OnBalanceChanged += (id, _, _) =>
+        {
+            if (id == "hc")
+                Economy.Give(new("bonus", Economy.GetBalance("hc")));
+        };
+
+        Economy.Give(new("hc", 10));
+
+        sdk.Start();
+        Assert.Equal((10, 10), (Economy.GetBalance("hc"), Economy.GetBalance("bonus")));
+    }
+
+    [Theory]
+    [InlineData("""{"playerCurrencies":null}""", 1)]
+    [InlineData("""{"playerCurrencies":[null,{"balance":9},{"currencyId":"hc","balance":4}]}""", 5)]
+    public void ARecordWithHolesStillTakesGrants(string stored, long expected)
+    {
+        sdk.Device.Store("economy", stored);
+        sdk.Start();
+
+        Economy.Give(new("hc", 1));
+
+        Assert.Equal(expected, Assert.Single(Economy.GetAllCurrencies()).balance);
+    }
+
+    // What was stored at that moment shows whether the save came before or after.
+    private void Hear(string what)
+    {
+        var stored = Json.Deserialize<EconomyData>(sdk.Device.Stored("economy") ?? "{}")!;
+        heard.Add($"{what} @{stored.playerCurrencies.Sum(currency => currency.currencyId == "hc" ? currency.balance : 0)}");
+    }
+
+    private void Hear(CurrencyRequestResult result) => Hear(result.ToString());
+
+    private List<string> TakeHeard()
+    {
+        var taken = heard.ToList();
+        heard.Clear();
+        return taken;
+    }
+}
