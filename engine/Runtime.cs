@@ -66,6 +66,8 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame, given the real time since the last.</summary>
     public void Step(float seconds)
     {
+        // A host may have swapped the context since the start, as a test runner does for each test.
+        SynchronizationContext.SetSynchronizationContext(context);
         Timing.Advance(seconds);
         Scenes.ApplyRequests();
         context.RunPosted();

@@ -6,13 +6,6 @@ public sealed class CloudBalanceTests : IDisposable
     private readonly TestCloudEconomy cloud = new();
     private readonly List<bool> reports = [];
 
-    public CloudBalanceTests()
-    {
-        sdk.Start();
-        Economy.RegisterCloudHandler(cloud);
-        Economy.GiveBundle(null, [new("hc", 100), new("energy", 20)]);
-    }
-
     private static EconomyManager Economy => EconomyManager.Instance;
     private static AuthenticationCallbacks Account => AuthenticationManager.Instance.Callbacks;
     private static string Balances => string.Join(", ", Economy.GetAllCurrencies().Select(each => $"{each.balance} {each.currencyId}"));
@@ -26,6 +19,7 @@ public sealed class CloudBalanceTests : IDisposable
     [InlineData(24, true, false, false)]
     public void BalancesAreReconciledOnceADay(int hours, bool signedIn, bool loads, bool expected)
     {
+        Start();
         new TestAccount { SignedIn = signedIn }.Register();
         cloud.Loads = loads;
         Account.OnKeepCloudRequested!(() => { });
@@ -43,6 +37,7 @@ public sealed class CloudBalanceTests : IDisposable
     [Fact]
     public void ChangesMadeDuringASyncAreAppliedToItsResultOnce()
     {
+        Start();
         Account.OnKeepLocalRequested!(reports.Add);
         Economy.Give(new("hc", 10));
         Economy.Use(new("energy", 5));
@@ -60,6 +55,7 @@ public sealed class CloudBalanceTests : IDisposable
     [InlineData(false)]
     public void AFailedSyncIsReportedAndLeavesNothingForTheNext(bool throws)
     {
+        Start();
         Account.OnKeepLocalRequested!(reports.Add);
         Economy.Give(new("hc", 10));
         if (throws)
@@ -74,5 +70,12 @@ public sealed class CloudBalanceTests : IDisposable
 
         Assert.Equal([false, true], reports);
         Assert.Equal("110 hc, 20 energy", Balances);
+    }
+
+    private void Start()
+    {
+        sdk.Start();
+        Economy.RegisterCloudHandler(cloud);
+        Economy.GiveBundle(null, [new("hc", 100), new("energy", 20)]);
     }
 }

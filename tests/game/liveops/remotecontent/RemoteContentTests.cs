@@ -130,6 +130,7 @@ public sealed class RemoteContentTests : IDisposable
     // Virtual time passes only while the server stalls, so that a busy machine cannot cause a time-out.
     private void Update()
     {
+        host.Step();
         var pass = storage.CheckAndUpdateAllFiles();
         var watch = Stopwatch.StartNew();
         while (!pass.IsCompleted && watch.Elapsed.TotalSeconds < 20)
