@@ -28,6 +28,8 @@ internal sealed class RecordResolver : IJsonTypeInfoResolver
                 ? () => constructor.Invoke(null)
                 : () => RuntimeHelpers.GetUninitializedObject(type);
         }
+        if (type.IsAssignableTo(typeof(IJsonOnDeserialized)))
+            info.OnDeserialized = static record => ((IJsonOnDeserialized)record).OnDeserialized();
         AddMembers(info, type);
         return info;
     }

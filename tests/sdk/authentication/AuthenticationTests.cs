@@ -61,10 +61,13 @@ public sealed class AuthenticationTests : AccountTest
     }
 
     [Theory]
-    [InlineData("signed out", "InternalError")]
+    [InlineData("signed out", "Canceled")]
     [InlineData("linked", null)]
     [InlineData("knows another", "Already linked with another GooglePlayGames account.")]
-    [InlineData("has another provider", "Already linked with another provider. Cannot Sign In with this GooglePlayGames account.")]
+    [InlineData(
+        "has another provider",
+        "Already linked with another provider. Cannot Sign In with this GooglePlayGames account."
+    )]
     public void LinkingDependsOnWhatTheAccountAlreadyKnows(string situation, string? error)
     {
         if (situation == "signed out")

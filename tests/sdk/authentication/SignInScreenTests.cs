@@ -102,7 +102,10 @@ public sealed class SignInScreenTests : AccountTest
         Assert.Null(Pointer.Raycast(Screen.Center));
         Assert.Equal(["Link"], service.Calls);
         var mail = Assert.Single(sdk.Device.OpenedLinks);
-        Assert.StartsWith("mailto:help@example.org?subject=Issue%20in%20Quorrin%20-%20Auth%20Error&body=User%20ID", mail);
+        Assert.StartsWith(
+            "mailto:help@example.org?subject=Issue%20in%20Quorrin%20-%20Auth%20Error&body=User%20ID",
+            mail
+        );
         Assert.Matches(
             "^User ID: .+\nAuth ID: test-account\nGame Version: .+\nOS: .+\nDevice: .+\n"
                 + "Error: Failed to upload local data to server.\n\n- - -\n\n.+\n$",

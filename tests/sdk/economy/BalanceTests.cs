@@ -118,7 +118,9 @@ public sealed class BalanceTests : IDisposable
     private void Hear(string what)
     {
         var stored = Json.Deserialize<EconomyData>(sdk.Device.Stored("economy") ?? "{}")!;
-        heard.Add($"{what} @{stored.playerCurrencies.Sum(currency => currency.currencyId == "hc" ? currency.balance : 0)}");
+        heard.Add(
+            $"{what} @{stored.playerCurrencies.Sum(currency => currency.currencyId == "hc" ? currency.balance : 0)}"
+        );
     }
 
     private void Hear(CurrencyRequestResult result) => Hear(result.ToString());

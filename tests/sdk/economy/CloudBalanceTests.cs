@@ -8,7 +8,8 @@ public sealed class CloudBalanceTests : IDisposable
 
     private static EconomyManager Economy => EconomyManager.Instance;
     private static AuthenticationCallbacks Account => AuthenticationManager.Instance.Callbacks;
-    private static string Balances => string.Join(", ", Economy.GetAllCurrencies().Select(each => $"{each.balance} {each.currencyId}"));
+    private static string Balances =>
+        string.Join(", ", Economy.GetAllCurrencies().Select(each => $"{each.balance} {each.currencyId}"));
 
     public void Dispose() => sdk.Dispose();
 

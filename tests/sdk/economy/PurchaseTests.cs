@@ -93,7 +93,10 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(
             [("swap", true, false), (Coins, true, true), (Pack, false, true)],
-            Economy.GetPurchasableProducts()!.Take(3).Select(each => (each.platformId, each.cloudDetails is not null, each.storeDetails is not null))
+            Economy
+                .GetPurchasableProducts()!
+                .Take(3)
+                .Select(each => (each.platformId, each.cloudDetails is not null, each.storeDetails is not null))
         );
 
         Economy.BuyRealMoneyProduct(Coins);

@@ -5,7 +5,8 @@ namespace Tallowfen.Tests.LiveOps;
 
 public sealed class RemoteContentTests : IDisposable
 {
-    private const string Entries = "/client_api/v1/environments/production/buckets/config/release_by_badge/latest/entry_by_path/";
+    private const string Entries =
+        "/client_api/v1/environments/production/buckets/config/release_by_badge/latest/entry_by_path/";
     private const string Entry = Entries + "?path=Wall.json";
     private const string Content = Entries + "content/?path=Wall.json";
     private const string Shipped = "[1]";
@@ -21,7 +22,14 @@ public sealed class RemoteContentTests : IDisposable
 
     public RemoteContentTests()
     {
-        device = new(new() { DataFolder = folder.FullName, Overlay = new DeviceOverlay(), OpenUrl = _ => false });
+        device = new(
+            new()
+            {
+                DataFolder = folder.FullName,
+                Overlay = new DeviceOverlay(),
+                OpenUrl = _ => false,
+            }
+        );
         Device.Install(device.Services with { Addresses = new() { ContentHost = server.Address } });
         storage = host.Add(new Node()).Attach(new ClientCloudStorageManager(files));
     }
@@ -51,7 +59,10 @@ public sealed class RemoteContentTests : IDisposable
         Assert.Equal([Entry, Entry, Content, Entry], server.Requests);
         Assert.Equal([2], storage.GetFileData<int[]>("Wall")!);
         Assert.Equal("new", storage.GetFileHash("Wall"));
-        Assert.Equal($$$"""{"Wall.json":{"hash":"new","applicationVersion":"{{{Device.Info.AppVersion}}}"}}""", File.ReadAllText(Record));
+        Assert.Equal(
+            $$$"""{"Wall.json":{"hash":"new","applicationVersion":"{{{Device.Info.AppVersion}}}"}}""",
+            File.ReadAllText(Record)
+        );
     }
 
     [Theory]
@@ -84,7 +95,12 @@ public sealed class RemoteContentTests : IDisposable
     {
         Publish("[2]");
         Update();
-        Device.Install(device.Services with { Info = Device.Info with { AppVersion = version ?? Device.Info.AppVersion } });
+        Device.Install(
+            device.Services with
+            {
+                Info = Device.Info with { AppVersion = version ?? Device.Info.AppVersion },
+            }
+        );
         if (record is not null)
             File.WriteAllText(Record, record);
 
