@@ -1,3 +1,6 @@
+using Tallowfen.Chrono;
+using Tallowfen.ClientCloudStorage;
+
 namespace Tallowfen.Velmora;
 
 /// <summary>The game's scenes, and the way in for a host.</summary>
@@ -30,6 +33,8 @@ public static class GameScenes
             new StagesManager(),
             new UnitsManager(),
             new EnemiesManager(),
+            new Node().With(new ClientCloudStorageManager(ShippedText.Configurations("Upgrades", "UpgradeCards"))),
+            new ChronoManager(),
             new GameManager { FirstScene = checkScreen }
         );
 }

@@ -10,7 +10,7 @@ public sealed partial class AuthenticationManager : OrvelModule<AuthenticationMa
     private IAuthCloudHandler? cloudHandler;
 
     /// <summary>Builds the sign-in screens' controller, with the game's own layouts.</summary>
-    public Func<AuthenticationFlowHandler>? FlowHandlerSample { get; set; }
+    public Func<AuthenticationFlowHandler>? flowHandlerSample { get; set; }
 
     /// <summary>Stands for the player while there is no cloud account.</summary>
     public string FallbackAuthId { get; set; } = new('0', 32);
@@ -30,7 +30,7 @@ public sealed partial class AuthenticationManager : OrvelModule<AuthenticationMa
             if (field is null)
             {
                 field = Node.Add(
-                    FlowHandlerSample?.Invoke()
+                    flowHandlerSample?.Invoke()
                         ?? throw new InvalidOperationException("The sign-in flow has no screens.")
                 );
                 field.Initialize();

@@ -7,18 +7,18 @@ public sealed partial class EconomyManager
     private IRealMoneyPurchaseHandler? realMoneyPurchaseHandler;
 
     /// <summary>Builds the canvas that holds the spinner.</summary>
-    public Func<Node>? BaseCanvasSample { get; set; }
+    public Func<Node>? baseCanvasSample { get; set; }
 
     /// <summary>Builds the spinner that covers the game during a purchase.</summary>
-    public Func<Loading.LoadingPanel>? LoadingPanelSample { get; set; }
+    public Func<Loading.LoadingPanel>? loadingPanel { get; set; }
 
     private Loading.LoadingPanel? Spinner =>
-        BaseCanvasSample is null || LoadingPanelSample is null
+        baseCanvasSample is null || loadingPanel is null
             ? null
             : elements.InstantiateAndGetObjById(
                 "LoadingPanel",
-                LoadingPanelSample,
-                elements.InstantiateAndGetObjById("Canvas", BaseCanvasSample, Node)
+                loadingPanel,
+                elements.InstantiateAndGetObjById("Canvas", baseCanvasSample, Node)
             );
 
     public void RegisterRealMoneyPurchaseHandler(IRealMoneyPurchaseHandler handler) =>

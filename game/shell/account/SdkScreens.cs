@@ -15,12 +15,12 @@ public static class SdkScreens
     public static Node WithGameScreens(this Node modules)
     {
         var economy = modules.Find<EconomyManager>()!;
-        economy.BaseCanvasSample = Canvas;
-        economy.LoadingPanelSample = () => Spinner(icon => new PurchaseSpinner(icon));
+        economy.baseCanvasSample = Canvas;
+        economy.loadingPanel = () => Spinner(icon => new PurchaseSpinner(icon));
 
         var account = modules.Find<AuthenticationManager>()!;
         account.FallbackAuthId = FallbackAuthId;
-        account.FlowHandlerSample = () =>
+        account.flowHandlerSample = () =>
             new(
                 new(
                     Canvas,

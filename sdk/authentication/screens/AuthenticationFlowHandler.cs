@@ -11,12 +11,12 @@ public sealed class AuthenticationFlowHandler(AuthenticationScreens samples) : N
 
     private static AuthenticationManager Account => AuthenticationManager.Instance;
 
-    private Loading.LoadingPanel Spinner => Fetch("LoadingPanel", samples.Spinner);
+    private Loading.LoadingPanel Spinner => Fetch("LoadingPanel", samples.loadingSample);
 
     /// <summary>Starts watching how long the game stays in the background.</summary>
     public void Initialize() => Runtime.Current.PauseChanged += OnPauseChanged;
 
-    public void OpenProvidersPanel() => Fetch("Providers", samples.Providers).Open(this);
+    public void OpenProvidersPanel() => Fetch("Providers", samples.providersPanelSample).Open(this);
 
     public void LinkWithProvider(ProviderName providerName)
     {
@@ -31,7 +31,7 @@ public sealed class AuthenticationFlowHandler(AuthenticationScreens samples) : N
     }
 
     public void OpenSyncPanel(ProviderName providerName) =>
-        Fetch("Sync", samples.Sync).Open(this, providerName, OnDataDecision);
+        Fetch("Sync", samples.syncPanelSample).Open(this, providerName, OnDataDecision);
 
     public void SignOut()
     {
@@ -42,16 +42,17 @@ public sealed class AuthenticationFlowHandler(AuthenticationScreens samples) : N
     public void PromptForceSignOut() =>
         Prompt("force_sign_out_title", "force_sign_out_message", "continue", Account.CompleteSignOut);
 
-    public void OpenDecisonPanel(DecisionPanel.Content content) => Fetch("Decision", samples.Decision).Open(content);
+    public void OpenDecisonPanel(DecisionPanel.Content content) =>
+        Fetch("Decision", samples.decisionPanelSample).Open(content);
 
     public void OpenInfoPanel(string title, string message, string buttonText, Action? confirm) =>
-        Fetch("Info", samples.Info).Open(title, message, buttonText, confirm);
+        Fetch("Info", samples.infoPanelSample).Open(title, message, buttonText, confirm);
 
     public void OpenErrorPanel(string? errorMessage)
     {
         // A failed upload calls nobody back, so nothing else would take the spinner away.
         Spinner.Close();
-        Fetch("Error", samples.Failure).Open(this, errorMessage);
+        Fetch("Error", samples.failPanelSample).Open(this, errorMessage);
     }
 
     public SyncData? GetSyncData() => Account.Callbacks.OnSyncDataRequested?.Invoke();
@@ -65,7 +66,7 @@ public sealed class AuthenticationFlowHandler(AuthenticationScreens samples) : N
         elements.InstantiateAndGetObjById(
             id,
             sample,
-            elements.InstantiateAndGetObjById("Canvas", samples.Canvas, this)
+            elements.InstantiateAndGetObjById("Canvas", samples.canvasSample, this)
         );
 
     private void OnLinked(TaskResult result, ProviderName providerName)
