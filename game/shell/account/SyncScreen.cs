@@ -4,7 +4,7 @@ namespace Tallowfen.Velmora.Account;
 public sealed class SyncScreen : SignInSync
 {
     private const float StripWidth = Dialog.InnerWidth - 48;
-    private const float StripHeight = 250;
+    private const float StripHeight = 280;
 
     public SyncScreen() =>
         ContentContainer.Add(
@@ -14,21 +14,19 @@ public sealed class SyncScreen : SignInSync
                 Side(
                     "cloud",
                     "sign_in_sync_cloud",
-                    cloudLayoutGroup = Strip(),
+                    cloudLayoutGroup = Kit.Row(14),
                     useCloudDataButton = Kit.Button("sign_in_use_cloud", ButtonStyle.Primary)
                 ),
                 Side(
                     "home",
                     "sign_in_sync_local",
-                    localLayoutGroup = Strip(),
+                    localLayoutGroup = Kit.Row(14),
                     keepLocalDataButton = Kit.Button("sign_in_keep_local", ButtonStyle.Primary)
                 )
             )
         );
 
     protected override SyncElement CreateElement() => new Element();
-
-    private static Row Strip() => Kit.Row(14);
 
     private static Column Side(string icon, string titleKey, UiNode strip, Button choice) =>
         Kit.Column(
