@@ -28,6 +28,15 @@ public partial class EntityBattleData
 
     private void ApplyRunes()
     {
+        if (BlessingsManager.GetRunesDataByTarget(EntityType, EntityId, originalBattleData.elements) is not { } runes)
+            return;
+        foreach (var rune in runes)
+        {
+            foreach (var upgrade in rune.parameters)
+                ResolveParameterUpgrade(upgrade.parameterName, upgrade.operationType, upgrade.value);
+            BlessingsEffects.AddRange(rune.effects);
+            BlessingsUpgradeCards.AddRange(rune.upgradeCards);
+        }
         KeepCurrentValues();
     }
 }

@@ -3,8 +3,6 @@ namespace Tallowfen.Velmora.Blessings;
 // A rune that the player holds is a currency. Equipping spends it, so a balance counts only the loose ones.
 public static partial class BlessingsManager
 {
-    public const string RunePrefix = "rune";
-
     private static List<RuneConfig> allRunes = [];
     private static Dictionary<RuneConfig, int> inventoryRunes = [];
     private static List<int> runeUpgradeTree = [];
@@ -19,7 +17,7 @@ public static partial class BlessingsManager
     public static RuneConfig? GetRuneById(int runeId) => allRunes.Find(rune => rune.id == runeId);
 
     /// <summary>The rune's currency id.</summary>
-    public static string GetRuneNameById(int runeId) => $"{RunePrefix}_{runeId}";
+    public static string GetRuneNameById(int runeId) => $"{Constants.RuneId}_{runeId}";
 
     public static RuneConfig? GetRuneByName(string runeName) =>
         NumberIn(runeName, part: 1) is { } runeId ? GetRuneById(runeId) : null;
@@ -35,7 +33,7 @@ public static partial class BlessingsManager
         inventoryRunes.Clear();
         foreach (var currency in EconomyManager.Instance.GetAllCurrencies())
         {
-            if (currency.currencyId.StartsWith(RunePrefix) && GetRuneByName(currency.currencyId) is { } rune)
+            if (currency.currencyId.StartsWith(Constants.RuneId) && GetRuneByName(currency.currencyId) is { } rune)
                 inventoryRunes[rune] = int.CreateSaturating(currency.balance);
         }
         return inventoryRunes;
@@ -63,7 +61,7 @@ public static partial class BlessingsManager
 
     private static void OnBalanceChanged(string currencyId, long previous, long current)
     {
-        if (previous != 0 || current < 1 || !currencyId.Contains(RunePrefix))
+        if (previous != 0 || current < 1 || !currencyId.Contains(Constants.RuneId))
             return;
         if (
             NumberIn(currencyId, part: 1) is not { } runeId

@@ -19,6 +19,7 @@ public static partial class BlessingsManager
     {
         var blessings = ConfigsManager.GetConfigData<BlessingsConfig>("Blessings");
         var runes = ConfigsManager.GetConfigData<List<RuneConfig>>("BlessingsRunes");
+        parametersData = ConfigsManager.GetConfigData<List<ParameterUpgrade>>("BlessingsParameters") ?? [];
         if (blessings is not { enabled: true } || runes is null)
             return;
         (config, allRunes) = (blessings, runes);

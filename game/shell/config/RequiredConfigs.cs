@@ -15,6 +15,7 @@ public static class RequiredConfigs
         Config<ElementsConfig>("Elements"),
         Config<BlessingsConfig>("Blessings"),
         Config<List<RuneConfig>>("BlessingsRunes"),
+        Config<List<ParameterUpgrade>>("BlessingsParameters"),
     ];
 
     /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>

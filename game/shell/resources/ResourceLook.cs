@@ -17,5 +17,8 @@ public readonly record struct ResourceLook(Sprite? Sprite, Color Tint)
 
     public void ShowOn(Image image) => (image.Sprite, image.Color) = (Sprite, Tint);
 
-    private static ResourceLook OfRune(string id) => new(SpriteOf(Constants.RuneId), Color.White);
+    private static ResourceLook OfRune(string id) =>
+        BlessingsManager.GetRuneByName(id) is { } rune
+            ? new(BlessingsManager.GetGoddessRuneIcon(rune.goddessId), BlessingsManager.GetRuneTierColor(rune.tier))
+            : new(SpriteOf(Constants.RuneId), Color.White);
 }
