@@ -8,6 +8,7 @@ global using OrvelSDK.SaveData;
 global using Tallowfen.AbilitySystem.Core;
 global using Tallowfen.AbilitySystem.Effects;
 global using Tallowfen.AbilitySystem.Logic;
+global using Tallowfen.AbilitySystem.Spawnables;
 global using Tallowfen.AbilitySystem.Targeting.Core;
 global using Tallowfen.AbilitySystem.Targeting.TargetingTypes;
 global using Tallowfen.AbilitySystem.Upgrades;

@@ -72,6 +72,7 @@ public sealed partial class GameManager
     {
         AdsManager.Instance.Initialize();
         StagesManager.Instance.Initialize();
+        UpgradesManager.Initialize();
         UnitsManager.Instance.Initialize();
         EnemiesManager.Instance.Initialize();
         BlessingsManager.Initialize();

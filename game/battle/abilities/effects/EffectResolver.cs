@@ -75,7 +75,12 @@ public sealed partial class EffectResolver(Entity entity) : Component
 
     internal static bool Roll(float chance) => chance > Rng.Shared.NextDouble();
 
-    private float ElementMultiplier(Effect effect) => 1;
+    private float ElementMultiplier(Effect effect) =>
+        effect.elements is [var attacking, ..] && entity.GetElements() is [var defending, ..]
+            ? ElementsManager.GetElementRelationshipMultiplier(
+                ElementsManager.GetElementRelationship(attacking, defending)
+            )
+            : 1;
 
     private void Add(in EffectHit hit)
     {

@@ -93,6 +93,21 @@ public abstract class AbilityLogic
         return selection;
     }
 
+    protected T? Spawn<T>(Vector2 position)
+        where T : Spawnable => SpawnablesPool.Instance.InstantiateSpawnable<T>(Ability.spawnableAssetName, position);
+
+    /// <summary>Targets for something thrown: never the one it starts from, and each says where it is to be aimed at.</summary>
+    protected List<TargetingData> SelectAimPoints()
+    {
+        var targets = Select(OriginEntity);
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var target = targets[i].targetEntity;
+            targets[i] = new(target, target.GetPosition(OriginEntity, Ability.abilityLogicName));
+        }
+        return targets;
+    }
+
     protected List<TargetingData> Select(params ReadOnlySpan<Entity> ignored) =>
         Select(Ability.targetsCount, rangeOriginPoint, rangeUsesTargetX: Shot.GenerationId == 0, ignored);
 

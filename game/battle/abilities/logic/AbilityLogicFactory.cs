@@ -5,7 +5,18 @@ public static class AbilityLogicFactory
 {
     public static AbilityLogic? CreateAbilityLogic(string abilityLogicName)
     {
-        Log.Error($"AbilityLogic {abilityLogicName} not found");
-        return null;
+        AbilityLogic? logic = abilityLogicName switch
+        {
+            "Projectile" => new ProjectileLogic(),
+            "BouncyProjectile" => new BouncyProjectileLogic(),
+            "Instant" => new InstantLogic(),
+            "AoE" => new AoeLogic(),
+            "Chain" => new ChainLogic(),
+            "Pulse" => new PulseLogic(),
+            _ => null,
+        };
+        if (logic is null)
+            Log.Error($"AbilityLogic {abilityLogicName} not found");
+        return logic;
     }
 }

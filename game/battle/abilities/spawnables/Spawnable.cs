@@ -1,0 +1,50 @@
+namespace Tallowfen.AbilitySystem.Spawnables;
+
+/// <summary>Something that an ability launches. It goes back to its pool when it is switched off.</summary>
+public abstract class Spawnable : Node
+{
+    protected const string Atlas = "Battle";
+
+    /// <summary>Under the combatants' feet.</summary>
+    public static readonly SortingLayer Ground = new("Ground", -10);
+
+    /// <summary>Over their heads.</summary>
+    public static readonly SortingLayer Air = new("Air", 10);
+
+    protected static SpawnablesPool Pool => SpawnablesPool.Instance;
+
+    /// <summary>What it delivers. Its shooter is not destroyed before it ends.</summary>
+    protected Shot Shot { get; private set; }
+
+    protected Ability Ability => Shot.Ability;
+
+    protected void Launch(in Shot shot)
+    {
+        Shot = shot;
+        shot.Handler.AddDependent();
+    }
+
+    protected void End()
+    {
+        Shot.Handler?.RemoveDependent();
+        Shot = default;
+        Active = false;
+    }
+
+    protected override void OnDisable() => SpawnablesPool.Current?.AddSpawnableToPool(Name, this);
+
+    /// <summary>The frame to show in an endless loop.</summary>
+    protected static Sprite? Looping(Sprite[] frames, float age, float framesPerSecond) =>
+        frames.ElementAtOrDefault((int)(age * framesPerSecond) % Math.Max(1, frames.Length));
+
+    /// <summary>The frame to show in a flash, which hurries to its second frame and lingers there.</summary>
+    protected static Sprite? Flashing(Sprite[] frames, float progress) =>
+        frames.ElementAtOrDefault(
+            progress switch
+            {
+                < 0.18f => 0,
+                < 0.62f => 1,
+                _ => 2,
+            }
+        );
+}
