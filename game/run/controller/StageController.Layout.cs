@@ -26,7 +26,7 @@ public sealed partial class StageController
         var hidden = corner == Anchor.TopLeft ? new Insets(-50, 0, 0, 0) : new Insets(0, 0, -50, 0);
         return new AnimatedButton()
             .Named(key)
-            .Sized(200, 176)
+            .Sized(216, 176)
             .Pinned(corner, y: -190)
             .With(
                 Kit.Face(ButtonStyle.Neutral).Fill(hidden),

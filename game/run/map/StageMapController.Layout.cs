@@ -3,11 +3,11 @@ namespace Tallowfen.Velmora.Stages.Map;
 public sealed partial class StageMapController
 {
     /// <summary>How far up the screen the floor that the map has scrolled to lies.</summary>
-    public const float FloorLine = 560;
+    public const float FloorLine = 595;
 
     private const float NodeSize = 160;
     private const float XSpacing = 205;
-    private const float YSpacing = 280;
+    private const float YSpacing = 268;
     private const float ConnectionPadding = 92;
     private const float BossNodeSize = 240;
     private const float BossConnectionPadding = 150;
