@@ -122,5 +122,7 @@ public sealed partial class StageController
         }
         else if (IsBossBeaten)
             StageCompleted();
+        else
+            InitializeStageMapTutorial();
     }
 }

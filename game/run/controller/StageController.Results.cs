@@ -71,7 +71,9 @@ public sealed partial class StageController
 
     private OnGoingStageWallData WallState => new();
 
-    private static string GetUnitsLogData() => "";
+    /// <summary>The deck for analytics: "(2,0)(5,3)" is hero 2 at level 0 and hero 5 at level 3.</summary>
+    private static string GetUnitsLogData() =>
+        string.Concat(UnitsManager.Instance.Deck.Select(id => $"({id},{UnitsManager.Instance.GetUnitData(id)?.currentLevel})"));
 
     private void KeepCard(int cardId)
     {

@@ -64,6 +64,7 @@ public sealed partial class StageController : Node, ISingleton
         else
         {
             onCompleted?.Invoke();
+            InitializeStageMapTutorial();
             PlayMapMusic();
         }
     }
@@ -92,10 +93,21 @@ public sealed partial class StageController : Node, ISingleton
 
     private void ShowMap()
     {
-        mapController.Decorate(Data);
+        var heroes = UnitsManager.Instance;
+        mapController.Decorate(Data, leader: heroes.GetUnitBaseData(heroes.Deck.FirstOrDefault())?.GetSprite());
         mapController.Initialize(Data.floors, GenerationSeed, Data.mapPathAttemptsCount);
         mapController.UpdateNodes(nodesCompleted, activeNode, scrollToFloor: true);
         mapController.ActivateAvailableAnimations();
+    }
+
+    private void InitializeStageMapTutorial()
+    {
+        if (GameFlags.IsStageMapTutorialCompleted)
+            return;
+        if (GameManager.Instance.gameConfig.stageMapTutorialEnabled)
+            Add(new StageMapTutorialHandler(mapController, canvas, teamButton, lootButton, topBarController)).Initialize();
+        else
+            GameFlags.RegisterStageMapTutorialCompleted();
     }
 
     private void PlayMapMusic() => mapMusicCue = this.After(0.8f, () => Audio.PlayMusic("StageMusic")).Unscaled();

@@ -7,6 +7,7 @@ public sealed partial class EndStagePopup
     private readonly LootTray tray = new();
     private readonly Image rays = Kit.Rays(1500);
     private readonly ParticleEmitter confetti = Kit.Confetti();
+    private readonly RewardAdButton doubleRewardsButton;
     private readonly Dialog dialog = new(titleKey: null, Palette.Green);
 
     public EndStagePopup()
@@ -18,7 +19,7 @@ public sealed partial class EndStagePopup
                 Kit.Row(16, starsFull.Select(StarSocket)).Aligned(Anchor.Bottom),
                 progressLabel,
                 tray,
-                Kit.Row(30, Kit.Button("continue", ButtonStyle.Primary, Continue))
+                Kit.Row(30, doubleRewardsButton = new("end_stage_double", DoubleRewards), Kit.Button("continue", ButtonStyle.Primary, Continue))
             ),
             confetti.At(0, 300)
         );

@@ -21,6 +21,32 @@ public sealed partial class EndStagePopup : SimplePopup
 
         ShowStars(isWon ? nrStars : 0);
         tray.Show(Run.Loot);
+
+        var config = GameManager.Instance.gameConfig;
+        doubleRewardsButton.Active =
+            result != NodeResult.Retreat
+            && config.doubleStageRewardsEnabled
+            && StagesManager.Instance.GetLastStageUnlocked() >= config.doubleStageRewardsUnlockStage;
+    }
+
+    private void DoubleRewards()
+    {
+        doubleRewardsButton.SetState(RewardAdButtonState.Disabled);
+        StartRoutine(AdsManager.Instance.RewardedAds.ShowRewardedRoutine(OnAdWatched, OnAdFailed));
+    }
+
+    private void OnAdWatched()
+    {
+        Run.DoubleLootRewards();
+        AdsManager.Instance.LogWatchedRVAd(Run.CurrentStage, Run.CurrentFloor, "double_stage_rewards");
+        tray.UpdateAmounts(Run.Loot);
+        Log.Info("RVAd succeeded! Rewards doubled.");
+    }
+
+    private void OnAdFailed()
+    {
+        doubleRewardsButton.SetState(RewardAdButtonState.Auto);
+        Log.Info("RVAd failed! Could not double rewards.");
     }
 
     private void Continue()

@@ -18,8 +18,8 @@ public sealed partial class StagesManager
     public void OnStageCompleted(int stageId, int performance)
     {
         LastStageResultOfSession = StageResult.Victory;
-        UnitsManager.Instance.OnStageCompleted(stageId);
         var previous = GetPreviousPerformance(stageId);
+        UnitsManager.Instance.OnStageCompleted(stageId);
         LogEndStage(stageId, performance, previous);
         SaveDataHandler.RegisterStageCompleted(stageId, performance);
     }
