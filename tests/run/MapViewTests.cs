@@ -90,5 +90,9 @@ public sealed class MapViewTests : IDisposable
     }
 
     private List<StageMapNode> InState(StageMapNodeState state, int floor) =>
-        [.. map.Nodes.Cast<StageMapNode>().Where(node => node.isActive && node.Index.Floor == floor && node.UI.State == state)];
+        [
+            .. map
+                .Nodes.Cast<StageMapNode>()
+                .Where(node => node.isActive && node.Index.Floor == floor && node.UI.State == state),
+        ];
 }

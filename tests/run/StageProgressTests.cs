@@ -32,7 +32,14 @@ public sealed class StageProgressTests
         Assert.Null(Records.GetOngoingStageSaveData());
         Assert.Equal(
             [$"4 1 Victory {stars} {before}"],
-            game.Sent("endStage", "stage", "stageAttempts", "stageResult", "stagePerformance", "previousStagePerformance")
+            game.Sent(
+                "endStage",
+                "stage",
+                "stageAttempts",
+                "stageResult",
+                "stagePerformance",
+                "previousStagePerformance"
+            )
         );
     }
 
@@ -69,7 +76,12 @@ public sealed class StageProgressTests
     {
         static BattleData Battle(params int[] ids) =>
             new() { waves = [new() { enemies = ids.ToDictionary(id => id, _ => 1) }] };
-        var stage = new StageData { battles = [Battle(3, 1)], eliteBattles = [Battle(9, 3)], bossBattle = Battle(1, 7) };
+        var stage = new StageData
+        {
+            battles = [Battle(3, 1)],
+            eliteBattles = [Battle(9, 3)],
+            bossBattle = Battle(1, 7),
+        };
 
         Assert.Equal([3, 1, 9, 7], new StagesManager().GetUniqueEnemyIdsInStage(stage));
     }

@@ -17,25 +17,18 @@ public sealed partial class StageController
         ShowEnding("StageDefeat", isRetreat ? NodeResult.Retreat : NodeResult.Defeat, stars: 0);
     }
 
-    /// <summary>One star for arriving, one for half the wall, and one for all of it.</summary>
-    public int GetStagePerformance()
-    {
-        var (health, maximum) = (WallState.currentHealth, WallState.currentHealth);
-        return 1 + (health >= maximum / 2 ? 1 : 0) + (health >= maximum ? 1 : 0);
-    }
-
     public void LogRetreat(bool fromBattle) =>
         Report(
             "retreat",
             new("deck", GetUnitsLogData()),
-            new("wallHp", WallState.currentHealth),
+            new("wallHp", CurrentWallData.CurrentHealth),
             new("retreatFromBattle", fromBattle)
         );
 
     /// <summary>Gives the loot a second time, runes aside, and returns what was added.</summary>
     public List<OrvelResource> DoubleLootRewards()
     {
-        var extras = Loot.FindAll(entry => !entry.id.StartsWith("rune"))
+        var extras = Loot.FindAll(entry => !entry.id.StartsWith(Constants.RuneId))
             .ConvertAll(entry => new OrvelResource(entry.id, entry.amount));
         extras.ForEach(AddRewardToLoot);
         return extras;

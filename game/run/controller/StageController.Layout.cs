@@ -4,6 +4,7 @@ public sealed partial class StageController
 {
     private readonly Canvas canvas = new(Layers.Scene);
     private readonly StageMapController mapController = new();
+    private readonly TopBarController topBarController = new();
     private readonly RetreatAreYouSurePopUp retreatAreYouSurePopUp = new();
     private readonly EndStagePopup endStagePopup = new();
     private readonly LootPopup lootPopup = new();
@@ -14,6 +15,7 @@ public sealed partial class StageController
         this.With(
             canvas.With(
                 mapController,
+                topBarController,
                 teamButton = SideTab("stage_map_upgrades", "cards", Anchor.TopLeft, null),
                 lootButton = SideTab("stage_map_loot", "bag", Anchor.TopRight, ShowLoot)
             ),

@@ -42,6 +42,7 @@ public sealed partial class StageController
     {
         nodeStatistics.UpgradeCards.Add(cardId);
         ActivatedUpgradeCards.Add(cardId);
+        UpgradesManager.SaveDataHandler.SaveCardUsed(cardId);
     }
 
     public void SaveShopResult(int cardId) => KeepCard(cardId);
@@ -56,7 +57,7 @@ public sealed partial class StageController
             new("nodeType", latestNodeType.ToString()),
             new("nodeResult", result.ToString()),
             new("deck", GetUnitsLogData()),
-            new("wallHp", WallState.currentHealth)
+            new("wallHp", CurrentWallData.CurrentHealth)
         );
         latestNodeResult = result;
         if (result != NodeResult.Victory)
@@ -69,11 +70,11 @@ public sealed partial class StageController
         Saves.RegisterNodeCompleted(nodesCompleted, result);
     }
 
-    private OnGoingStageWallData WallState => new();
-
     /// <summary>The deck for analytics: "(2,0)(5,3)" is hero 2 at level 0 and hero 5 at level 3.</summary>
     private static string GetUnitsLogData() =>
-        string.Concat(UnitsManager.Instance.Deck.Select(id => $"({id},{UnitsManager.Instance.GetUnitData(id)?.currentLevel})"));
+        string.Concat(
+            UnitsManager.Instance.Deck.Select(id => $"({id},{UnitsManager.Instance.GetUnitData(id)?.currentLevel})")
+        );
 
     private void KeepCard(int cardId)
     {

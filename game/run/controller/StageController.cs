@@ -26,6 +26,9 @@ public sealed partial class StageController : Node, ISingleton
     /// <summary>What the run has won, one entry for each resource. The player has been given it already.</summary>
     public List<OrvelResource> Loot { get; private set; } = [];
 
+    /// <summary>One battle record for each hero of the deck, in its order.</summary>
+    public List<UnitBattleData> CurrentUnitsData { get; private set; } = [];
+
     /// <summary>The ids of the cards picked, in order.</summary>
     public List<int> ActivatedUpgradeCards { get; private set; } = [];
 
@@ -44,11 +47,18 @@ public sealed partial class StageController : Node, ISingleton
         Data =
             StagesManager.Instance.GetStageDataWithId(CurrentStage)
             ?? throw new InvalidDataException($"There is no stage with the id {CurrentStage}.");
+        var heroes = UnitsManager.Instance;
+        CurrentWallData = new(heroes.WallBaseData);
+        CurrentUnitsData =
+        [
+            .. heroes.Deck.Select(heroes.GetUnitData).OfType<UnitData>().Select(hero => new UnitBattleData(hero)),
+        ];
 
         if (Saves.GetOngoingStageSaveData() is { } stored)
             Resume(stored);
         else
             StartNewRun();
+        FillTopBar();
         ShowMap();
 
         if (IsBossBeaten)
@@ -82,13 +92,27 @@ public sealed partial class StageController : Node, ISingleton
         ActivatedUpgradeCards = stored.activatedUpgradeCards;
         latestNodeResult = stored.lastNodeResult;
         isSingleStart = stored.isSingleStart;
+        CurrentWallData.LoadSaveData(stored.wallData);
     }
 
     private void StartNewRun()
     {
         GenerationSeed = Rng.Shared.Next(SeedLimit);
         isSingleStart = !GameFlags.IsFirstBattleCompleted;
-        StagesManager.Instance.OnStageStarted(GenerationSeed, CurrentStage, WallState.currentHealth, isSingleStart);
+        StagesManager.Instance.OnStageStarted(
+            GenerationSeed,
+            CurrentStage,
+            CurrentWallData.CurrentHealth,
+            isSingleStart
+        );
+    }
+
+    private void FillTopBar()
+    {
+        topBarController.Initialize();
+        topBarController.AddElement<BackButton>().SetUp(ShowRetreatAreYouSure);
+        topBarController.AddElement<WallHP>().SetUp(CurrentWallData.MaxHealth, () => CurrentWallData.CurrentHealth);
+        topBarController.AddElement<CurrencyHandler>().SetUp("hc");
     }
 
     private void ShowMap()
@@ -105,7 +129,8 @@ public sealed partial class StageController : Node, ISingleton
         if (GameFlags.IsStageMapTutorialCompleted)
             return;
         if (GameManager.Instance.gameConfig.stageMapTutorialEnabled)
-            Add(new StageMapTutorialHandler(mapController, canvas, teamButton, lootButton, topBarController)).Initialize();
+            Add(new StageMapTutorialHandler(mapController, canvas, teamButton, lootButton, topBarController))
+                .Initialize();
         else
             GameFlags.RegisterStageMapTutorialCompleted();
     }

@@ -19,7 +19,11 @@ public sealed partial class EndStagePopup
                 Kit.Row(16, starsFull.Select(StarSocket)).Aligned(Anchor.Bottom),
                 progressLabel,
                 tray,
-                Kit.Row(30, doubleRewardsButton = new("end_stage_double", DoubleRewards), Kit.Button("continue", ButtonStyle.Primary, Continue))
+                Kit.Row(
+                    30,
+                    doubleRewardsButton = new("end_stage_double", DoubleRewards),
+                    Kit.Button("continue", ButtonStyle.Primary, Continue)
+                )
             ),
             confetti.At(0, 300)
         );

@@ -37,9 +37,9 @@ public sealed partial class EndStagePopup : SimplePopup
 
     private void OnAdWatched()
     {
-        Run.DoubleLootRewards();
+        var extras = Run.DoubleLootRewards();
         AdsManager.Instance.LogWatchedRVAd(Run.CurrentStage, Run.CurrentFloor, "double_stage_rewards");
-        tray.UpdateAmounts(Run.Loot);
+        extras.ForEach(extra => tray.UpdateAmount(new(extra.id, 2 * extra.amount)));
         Log.Info("RVAd succeeded! Rewards doubled.");
     }
 
@@ -52,5 +52,6 @@ public sealed partial class EndStagePopup : SimplePopup
     private void Continue()
     {
         ContentContainer.BlocksRaycasts = false;
+        GameManager.Instance.OpenMainMenu(TransitionType.ShowAndHide);
     }
 }

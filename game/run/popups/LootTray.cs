@@ -3,14 +3,20 @@ namespace Tallowfen.Velmora.Stages;
 /// <summary>A run's loot as reward cards. It grows with them, and scrolls once there are too many.</summary>
 public sealed class LootTray : UiNode
 {
-    private const float MinHeight = 240;
-    private const float MaxHeight = 560;
+    private const float CardSize = 170;
+    private const float Gap = 22;
+    private const float MinHeight = CardSize + 2 * Gap;
 
-    private readonly Grid rewardsContainer = new Grid(columns: 4, new(170, 200), new(20))
+    /// <summary>Part of a fourth row peeps out, to show that there is more.</summary>
+    private const float MaxHeight = 3.4f * (CardSize + Gap);
+
+    private readonly Grid rewardsContainer = new(columns: 4, new(CardSize), new(Gap))
     {
         CentersLastRow = true,
-    }.Padded(20);
+        Padding = Gap,
+    };
     private readonly Label emptyLabel = Kit.Text("loot_empty", Fonts.Body.In(Palette.Faint));
+    private List<RewardCard> cards = [];
 
     public LootTray() =>
         this.Sized(Dialog.InnerWidth, MinHeight)
@@ -20,7 +26,11 @@ public sealed class LootTray : UiNode
     public void Show(List<OrvelResource> loot)
     {
         rewardsContainer.DestroyChildren();
+        cards = loot.ConvertAll(entry => rewardsContainer.Add(new RewardCard(entry, CardSize)));
         emptyLabel.Active = loot.Count == 0;
         Height = Math.Clamp(rewardsContainer.Height, MinHeight, MaxHeight);
     }
+
+    public void UpdateAmount(OrvelResource total) =>
+        cards.Find(card => card.Resource.id == total.id)?.UpdateAmount(total);
 }

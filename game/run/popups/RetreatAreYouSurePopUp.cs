@@ -33,6 +33,7 @@ public sealed class RetreatAreYouSurePopUp : SimplePopup
         else
         {
             StageController.Instance.LogRetreat(fromBattle: false);
+            GameManager.Instance.OpenMainMenu(TransitionType.ShowAndHide);
         }
         Saves.ClearOngoingStageData();
     }
