@@ -23,8 +23,8 @@ public sealed class MapGenerationTests : IDisposable
             Assert.All(nodes, node => Assert.Equal(node.Index.Floor < 5, node.Connections.Count > 0));
             Assert.Equal(links.Distinct(), links);
             Assert.All(links, link => Assert.InRange(link.To.Column - link.From.Column, -1, 1));
-            foreach (var (from, to) in links.Where(link => link.From.Column != link.To.Column))
-                Assert.DoesNotContain((from with { Column = to.Column }, to with { Column = from.Column }), links);
+            foreach (var (a, b) in links.Where(link => link.From.Column != link.To.Column))
+                Assert.DoesNotContain((a with { Column = b.Column }, b with { Column = a.Column }), links);
             if (paths <= 1)
                 Assert.Equal(6, nodes.Count);
         }
@@ -61,7 +61,11 @@ public sealed class MapGenerationTests : IDisposable
     [InlineData(0, 0, Battle)]
     public void AKindWithNoWeightIsDrawnOnlyWhenNoneHasAny(int first, int second, MapNodeType drawn)
     {
-        List<WeightedNodeType> kinds = [new() { nodeType = Battle, weight = first }, new() { nodeType = Shop, weight = second }];
+        List<WeightedNodeType> kinds =
+        [
+            new() { nodeType = Battle, weight = first },
+            new() { nodeType = Shop, weight = second },
+        ];
         var map = new StageMapController();
 
         for (var floor = 0; floor < 20; floor++)
