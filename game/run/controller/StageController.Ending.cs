@@ -36,6 +36,8 @@ public sealed partial class StageController
 
     public void ShowRetreatAreYouSure() => retreatAreYouSurePopUp.Show();
 
+    public void OpenUpgradesPopup() => stageUpgradesPopup.Open(ActivatedUpgradeCards);
+
     public void ShowLoot()
     {
         lootPopup.Show();

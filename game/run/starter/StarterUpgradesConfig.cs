@@ -1,4 +1,4 @@
-namespace Tallowfen.Velmora.Cards;
+namespace Tallowfen.Velmora.Stages.Battle.StarterUpgrades;
 
 /// <summary>The offer of free cards for an ad at the start of a battle.</summary>
 public sealed class StarterUpgradesConfig
