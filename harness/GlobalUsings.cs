@@ -16,3 +16,8 @@ global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
 global using Tallowfen.Velmora.Theme;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings.Crafting;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings.Goddesses;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings.Inventory;
+global using Tallowfen.Velmora.Blessings;

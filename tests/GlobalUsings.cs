@@ -22,3 +22,7 @@ global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
 global using Tallowfen.Velmora.Theme;
 global using Xunit;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings.Crafting;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings.Goddesses;
+global using Tallowfen.Velmora.MainMenu.Sections.Blessings.Inventory;

@@ -41,6 +41,13 @@ public abstract class BaseTooltip : UiNode
 
     public virtual void Close() => Active = IsOpened = false;
 
+    /// <summary>Closes it so that the next tap on the same element opens it again.</summary>
+    public void Dismiss()
+    {
+        ResetClick();
+        Close();
+    }
+
     public bool IsClickOnTooltip() => IsActiveInHierarchy && content.Contains(Pointer.Position);
 
     /// <summary>False for a second tap on the same element, whose press has just closed the tooltip.</summary>

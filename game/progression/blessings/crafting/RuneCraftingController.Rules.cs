@@ -1,0 +1,124 @@
+namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Crafting;
+
+public sealed partial class RuneCraftingController
+{
+    private const string RequestId = "RuneCrafting";
+    private const int MaxRecipeSize = 5;
+    private const int MaxRecipeTier = 3;
+
+    private readonly RuneCraftingConfig config = ConfigsManager.GetConfigData<RuneCraftingConfig>("RuneCrafting") ?? new();
+    private readonly Rng rng = Rng.Unseeded();
+
+    /// <summary>The runes in the filled slots, in slot order.</summary>
+    public List<RuneConfig> Recipe => [.. runeSlots.Select(slot => slot.Rune).OfType<RuneConfig>()];
+
+    private int[] UsableTiers => [.. Enumerable.Range(config.minUsableTier, Math.Max(0, config.maxUsableTier + 1))];
+
+    /// <summary>The tier above the recipe's best, and the chance of reaching it. Lesser runes thin that chance.</summary>
+    public static (int Tier, float Chance)? GetTierAndProbability(IReadOnlyList<RuneConfig> recipe)
+    {
+        if (recipe.Count is 0 or > MaxRecipeSize)
+            DebugUtils.Log("Number of Runes must be between 1 and 5.", DebugTag);
+        else if (recipe.Any(rune => rune.tier is < 0 or > MaxRecipeTier))
+            DebugUtils.Log("Crafting Rune tiers must be between 0 and 3.", DebugTag);
+        else
+        {
+            var best = recipe.Max(rune => rune.tier);
+            var lesser = recipe.Count(rune => rune.tier < best);
+            return (best + 1, lesser == 0 ? 1 : (float)(recipe.Count - lesser) / (recipe.Count * lesser));
+        }
+        return null;
+    }
+
+    /// <summary>Draws what a successful craft gives: the upgrade of a rune in the recipe, or a random one. There may be none.</summary>
+    public int? GetCraftingResult()
+    {
+        var recipe = Recipe;
+        var goddessId = GetRuneGoddessId();
+        if (GetRuneTier(recipe) is not { } tier)
+        {
+            DebugUtils.Log("Failed to get Rune rarity.", DebugTag);
+            return null;
+        }
+        var upgradable = recipe.Where(rune => rune.upgradesToId != RuneConfig.None && rune.tier == Math.Max(0, tier - 1));
+        if (Roll() > config.randomRuneChance && DrawOne(upgradable) is { } upgraded)
+            return upgraded.upgradesToId;
+        var others = BlessingsManager.GetAllRunes().Except(recipe);
+        return DrawOne(others.Where(rune => rune.isCraftable && rune.tier == tier && rune.goddessId == goddessId))?.id;
+    }
+
+    private float GetSuccessChance() => config.successChances.GetValueOrDefault(Recipe.Count);
+
+    private int? GetRuneTier(List<RuneConfig> recipe) =>
+        GetTierAndProbability(recipe) is var (tier, chance)
+            ? chance >= 1 || chance > rng.NextDouble() ? tier : tier - 1
+            : null;
+
+    // Every slot has an equal say, and an empty one speaks for a random goddess.
+    private int? GetRuneGoddessId()
+    {
+        if (Roll() > config.randomGoddessChance)
+        {
+            var votes = runeSlots.GroupBy(slot => slot.Rune?.goddessId).SelectMany(slots => slots).ToList();
+            if (Rng.Shared.Pick(votes).Rune is { } rune)
+                return rune.goddessId;
+        }
+        return DrawOne(BlessingsManager.GetAllGoddesses().Where(goddess => goddess.IsUnlocked()))?.id;
+    }
+
+    private static float Roll() => Rng.Shared.Range(0, 1);
+
+    private T? DrawOne<T>(IEnumerable<T> candidates)
+        where T : class => candidates.MinBy(_ => rng.Next(int.MaxValue));
+
+    /// <summary>Spends the recipe, rolls and pays out. The ritual that follows only shows the outcome.</summary>
+    private void CraftRune()
+    {
+        var recipe = Recipe;
+        if (recipe.Count == 0)
+        {
+            DebugUtils.Log("Zero active slots. Cannot craft.", DebugTag);
+            return;
+        }
+        if (!ConsumeAllRunesInRecipe())
+        {
+            CallOff("rune_crafting_missing_runes");
+            return;
+        }
+        RuneConfig? result = null;
+        if (GetSuccessChance() >= Roll())
+        {
+            result = GetCraftingResult() is { } resultId ? BlessingsManager.GetRuneById(resultId) : null;
+            if (result is null)
+            {
+                DebugUtils.Log("Failed to get Crafting result.", DebugTag);
+                GiveRunes(recipe, RequestId);
+                CallOff("rune_crafting_no_result");
+                return;
+            }
+            GiveRunes([result], RequestId);
+        }
+        DebugUtils.Log(result is null ? "Crafting failed." : "Crafting suceeded.", DebugTag);
+        LogRuneCraft(recipe, result);
+        StartRoutine(Ritual(recipe, result));
+    }
+
+    public static void GiveRunes(IEnumerable<RuneConfig> runes, string? requestId = null)
+    {
+        foreach (var rune in runes)
+            EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(rune.id, 1), requestId);
+    }
+
+    private bool ConsumeAllRunesInRecipe() =>
+        EconomyManager.Instance.UseAll(Recipe.ConvertAll(rune => BlessingsManager.CreateRuneResource(rune.id, 1)), RequestId);
+
+    private static void LogRuneCraft(List<RuneConfig> runesUsed, RuneConfig? resultRune) =>
+        AnalyticsManager.Send(
+            "craft_rune",
+            [
+                new("current_stage", StagesManager.Instance.GetLastStageUnlocked()),
+                new("runes_used", string.Join(',', runesUsed.Select(rune => rune.id))),
+                new("outcome", resultRune?.id ?? RuneConfig.None),
+            ]
+        );
+}

@@ -1,0 +1,90 @@
+namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Goddesses;
+
+/// <summary>Says which runes a slot holds, and offers to unlock it, raise it or take its rune out.</summary>
+public sealed class SlotTooltip : BaseTooltip
+{
+    private readonly GoddessDetailsController controller;
+    private readonly Label titleLabel = new(Fonts.Heading);
+    private readonly Label descriptionLabel = new(Fonts.Body.Sized(36));
+    private readonly Row buttonsLayout = new(20);
+    private GoddessRuneSlot inspectedSlot = null!;
+
+    public SlotTooltip(GoddessDetailsController controller)
+        : base(width: 800)
+    {
+        (this.controller, yDiff) = (controller, 56);
+        content.With(titleLabel, descriptionLabel.Wide(InnerWidth), buttonsLayout);
+    }
+
+    private int SlotId => inspectedSlot.SlotId;
+
+    public void Open(GoddessRuneSlot slot)
+    {
+        if (!AllowOpen(slot.ButtonRT))
+            return;
+        inspectedSlot = slot;
+        var state = slot.State;
+        titleLabel.Text = RuneIcon.TierText(state.tier, "slot_tier");
+        descriptionLabel.Text = WithTier("goddess_equip_up_to", state.tier);
+
+        buttonsLayout.DestroyChildren();
+        buttonsLayout.Active = false;
+        if (state is { unlocked: true, runeId: not RuneConfig.None })
+            AddButton("unequip", Palette.Red, UnequipRune);
+        if (slot.NextCost is { } cost)
+        {
+            if (state.unlocked)
+            {
+                AddButton("level_up", Palette.Green, () => TryLevelUp(cost, state.tier + 1), cost);
+                descriptionLabel.Text += "\n" + WithTier("goddess_level_up_to_equip", state.tier + 1);
+            }
+            else
+                AddButton("unlock", Palette.Green, () => TryUnlock(cost), cost);
+        }
+        Open(slot.SlotPosition);
+    }
+
+    private static string WithTier(string key, int tier) => GetTranslation(key).Replace("{X}", (tier + 1).ToString());
+
+    private void AddButton(string localizationId, Color color, Action callback, List<OrvelResource>? cost = null)
+    {
+        var isAffordable = cost is null || BlessingsManager.HasEnoughResources(cost);
+        buttonsLayout.Active = true;
+        buttonsLayout.Add(new SlotTooltipButton(localizationId, isAffordable ? color : Palette.Grey, cost ?? []).OnTap(callback));
+    }
+
+    private void TryUnlock(List<OrvelResource> cost)
+    {
+        if (!TryPay(cost, "blessings_slot_unlock"))
+            return;
+        BlessingsManager.Saved.UnlockSlot(controller.Goddess.id, SlotId);
+        controller.Report("slot_unlocked", SlotId);
+        inspectedSlot.AnimateUnlock();
+        Dismiss();
+    }
+
+    private void TryLevelUp(List<OrvelResource> cost, int toLevel)
+    {
+        if (!TryPay(cost, "blessings_slot_level_up"))
+            return;
+        BlessingsManager.Saved.LevelUpSlot(controller.Goddess.id, SlotId);
+        controller.Report("slot_levelup", SlotId, new EventParameter("level", toLevel));
+        inspectedSlot.AnimateLevelUp();
+        Dismiss();
+    }
+
+    /// <summary>A player who is short is sent to the shop.</summary>
+    private bool TryPay(List<OrvelResource> cost, string requestId)
+    {
+        if (EconomyManager.Instance.UseAll(cost, requestId))
+            return true;
+        ResetClick();
+        return false;
+    }
+
+    private void UnequipRune()
+    {
+        controller.RemoveRuneFromSlot(SlotId);
+        Dismiss();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Inventory;
+
+/// <summary>One rune that can be tapped for its tooltip: on a tile in a list, or bare.</summary>
+public sealed class RuneElement : AnimatedButton
+{
+    private readonly Image icon = new();
+    private readonly Box? tile;
+    private readonly Label? tierLabel;
+    private UiNode? notification;
+    private RunesInventory inventory = null!;
+    private RuneTooltipData runeTooltipData;
+
+    public RuneElement(bool onTile)
+    {
+        this.OnTap(OpenTooltip).With(icon.Fill(onTile ? new(16, 10, 16, 22) : 0));
+        if (!onTile)
+            return;
+        tile = new(Palette.Slate, Shapes.Card with { Lip = 10 });
+        tierLabel = new Label(Fonts.Small.Outlined).Sized(48, 52).At(Anchor.BottomRight, -30, 42);
+        this.On(tile).With(tierLabel);
+    }
+
+    public RuneConfig Config { get; private set; } = null!;
+    public UiNode ButtonRT => this;
+    public bool IsNew => notification is { Active: true };
+
+    public RuneElement Initialize(RunesInventory inventory, RuneConfig config, RuneTooltipData runeTooltipData)
+    {
+        (this.inventory, Config, this.runeTooltipData) = (inventory, config, runeTooltipData);
+        icon.ShowRune(config);
+        tile?.Color = Color.Lerp(Palette.Slate, icon.Color, 0.3f);
+        tierLabel?.Text = (config.tier + 1).ToString();
+        UpdateNotification();
+        SetAvailable(true);
+        return this;
+    }
+
+    /// <summary>A rune that is taken for something else is dimmed and takes no taps.</summary>
+    public void SetAvailable(bool available)
+    {
+        Interactable = available && runeTooltipData.enabled;
+        (BlocksRaycasts, Alpha) = (available, available ? 1 : 0.3f);
+    }
+
+    public void UpdateNotification()
+    {
+        if (BlessingsManager.Saved.IsNewRune(Config.id))
+            (notification ??= Add(Kit.Badge())).Active = true;
+        else
+            notification?.Active = false;
+    }
+
+    private void OpenTooltip()
+    {
+        if (IsNew)
+        {
+            BlessingsManager.Saved.RemoveFromNewRunesReceived(Config.id);
+            inventory.RefreshRunes(completeRefresh: false);
+            UpdateNotification();
+        }
+        inventory.OpenTooltip(this, runeTooltipData);
+    }
+}

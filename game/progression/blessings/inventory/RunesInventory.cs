@@ -1,0 +1,101 @@
+namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Inventory;
+
+/// <summary>The panel that slides up with the player's loose runes, one tile for each, highest tier first.</summary>
+public sealed partial class RunesInventory : UiNode
+{
+    // Tiles are kept and shown again, so that rebuilding a list of hundreds makes nothing new.
+    private readonly List<RuneElement> tiles = [];
+    private readonly List<RuneElement> runes = [];
+    private FilterData currentFilterData;
+    private RuneTooltipData runeTooltipData;
+    private Vector2 tooltipScrollPosition;
+
+    public RunesInventory() => this.Fill().With(Layout(), sparks);
+
+    public bool IsOpen { get; private set; }
+    public float CurrentHeight => panel.Height;
+    public IReadOnlyList<RuneElement> Runes => runes;
+
+    /// <summary>Its owner places it, in front of whatever shows a rune.</summary>
+    public RuneTooltip Tooltip { get; } = new();
+
+    public void Open(float height, RuneTooltipData runeTooltipData, FilterData? filterData = null)
+    {
+        this.runeTooltipData = runeTooltipData;
+        closeButton.Active = false;
+        currentFilterData = filterData ?? default;
+        UpdateRunes();
+        AdaptScrollSize(height);
+        scrollRect.ScrollToStart();
+        panel.AnimateIn(height);
+        IsOpen = true;
+    }
+
+    public void OpenFullInventory(RuneTooltipData runeTooltipData) => Open(0.9f * Height, runeTooltipData);
+
+    public void ActivateCloseButton(Action callback)
+    {
+        closeButton.Active = true;
+        closeButton.SetOnClick(callback);
+    }
+
+    public void Close()
+    {
+        Tooltip.Dismiss();
+        panel.AnimateOut();
+        IsOpen = false;
+    }
+
+    /// <summary>Lists the runes anew, or only updates their badges.</summary>
+    public void RefreshRunes(bool completeRefresh)
+    {
+        if (completeRefresh)
+            UpdateRunes();
+        else
+            runes.ForEach(static rune => rune.UpdateNotification());
+    }
+
+    public RuneElement? FindFirstRuneElement(int runeId) => runes.Find(rune => rune.Config.id == runeId);
+
+    public void OpenTooltip(RuneElement element, RuneTooltipData runeTooltipData)
+    {
+        if (!IsOpen)
+            return;
+        scrollRect.StopMovement();
+        tooltipScrollPosition = inventoryGrid.AnchoredPosition;
+        Tooltip.Open(element, runeTooltipData);
+    }
+
+    public void PlayRuneParticle(RuneConfig runeConfig, float duration, Vector2 initialPosition, Vector2 targetPosition, float initialSize, float finalSize) =>
+        Add(new RuneParticle(), initialPosition).Play(runeConfig, duration, targetPosition, initialSize, finalSize, sparks);
+
+    protected override void LateUpdate()
+    {
+        if (Tooltip.IsOpened && Vector2.Distance(inventoryGrid.AnchoredPosition, tooltipScrollPosition) > 1)
+            Tooltip.Dismiss();
+    }
+
+    protected override void OnDisable() => Tooltip.Dismiss();
+
+    private void UpdateRunes()
+    {
+        // A tile may now stand for another rune, so the tooltip must not keep pointing at it.
+        Tooltip.Dismiss();
+        runes.Clear();
+        var owned = BlessingsManager.GetRunesInInventory().Where(held => currentFilterData.Takes(held.Key));
+        foreach (var (config, count) in owned.OrderByDescending(held => held.Key.tier))
+        {
+            for (var unit = 0; unit < count; unit++)
+            {
+                if (runes.Count == tiles.Count)
+                    tiles.Add(inventoryGrid.Add(new RuneElement(onTile: true)));
+                runes.Add(tiles[runes.Count].Initialize(this, config, runeTooltipData));
+            }
+        }
+        for (var i = 0; i < tiles.Count; i++)
+            tiles[i].Active = i < runes.Count;
+        emptyContainer.Active = runes.Count == 0;
+    }
+
+    private void AdaptScrollSize(float height) => scrollContainer.Height = height - UnscrolledHeight;
+}

@@ -1,0 +1,29 @@
+namespace Tallowfen.Velmora.MainMenu.Sections.Blessings;
+
+/// <summary>A tab at the side of the grove that slides off its edge when it is not wanted.</summary>
+public class AccessButton : AnimatedButton
+{
+    private const float HiddenX = 500;
+
+    private Tween? slide;
+
+    /// <param name="icon">A symbol of the "Ui" atlas.</param>
+    /// <param name="key">The caption, and the button's name.</param>
+    /// <param name="side">The bottom corner that it belongs to.</param>
+    public AccessButton(string icon, string key, Vector2 side)
+    {
+        var face = Kit.Face(ButtonStyle.Neutral).With(Kit.Row(10, Kit.Icon(icon, 84), Kit.Text(key, Fonts.Number)).At(0, 8));
+        this.Named(key).Sized(364, 120).Pinned(side, 0, 238).With(face.Fill(side.X == 0 ? new(24, 0, 0, 0) : new(0, 0, 24, 0)));
+    }
+
+    public void Show(bool show)
+    {
+        Interactable = show;
+        slide?.Kill();
+        var x = show ? 0 : HiddenX * (Pivot.X == 0 ? -1 : 1);
+        if (IsActiveInHierarchy)
+            slide = MoveAnchoredX(x, 0.3f);
+        else
+            AnchoredPosition = AnchoredPosition.WithX(x);
+    }
+}
