@@ -20,6 +20,7 @@ public static class RequiredConfigs
         Config<BlessingsConfig>("Blessings"),
         Config<List<RuneConfig>>("BlessingsRunes"),
         Config<List<ParameterUpgrade>>("BlessingsParameters"),
+        Config<RuneCraftingConfig>("RuneCrafting"),
     ];
 
     /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>

@@ -8,7 +8,10 @@ public sealed partial class MainMenuController
     public FooterController FooterController { get; } =
         new(
             new FooterButton("shop"),
-            new FooterButton("blessings"),
+            new FooterButton("blessings").With(
+                new BlessingsFooterNotification().At(Anchor.TopRight, -34, -16),
+                new RunesAttractor()
+            ),
             new FooterButton("fight"),
             new FooterButton("heroes")
         );
@@ -23,6 +26,7 @@ public sealed partial class MainMenuController
     private static SafeArea Sections()
     {
         var sections = new SafeArea();
+        sections.Add(new BlessingsSectionController());
         return sections;
     }
 }

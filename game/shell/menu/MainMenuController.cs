@@ -35,6 +35,7 @@ public sealed partial class MainMenuController : Node, ISingleton
         sectionId switch
         {
             MenuSections.Fight or MenuSections.Heroes => true,
+            MenuSections.Blessings => BlessingsManager.IsUnlocked(),
             _ => false,
         };
 
@@ -43,6 +44,7 @@ public sealed partial class MainMenuController : Node, ISingleton
         sectionId switch
         {
             MenuSections.Fight or MenuSections.Heroes => 0,
+            MenuSections.Blessings => BlessingsManager.GetUnlockStage(),
             _ => -1,
         };
 

@@ -9,7 +9,11 @@ public sealed partial class RuneCraftingController
     private readonly RuneCraftingSlot[] runeSlots = [.. Enumerable.Range(0, MaxRecipeSize).Select(Point)];
     private readonly UiNode craftingSpawnPosition = new UiNode().Sized(240);
     private readonly Image pentagram = Pentagram();
-    private readonly UiNode pentagramGlow = new UiNode().With(Kit.Glow(1400, Palette.Purple), Pentagram(), Kit.Glow(800, Palette.Cream));
+    private readonly UiNode pentagramGlow = new UiNode().With(
+        Kit.Glow(1400, Palette.Purple),
+        Pentagram(),
+        Kit.Glow(800, Palette.Cream)
+    );
     private readonly UiNode craftingVFX = new UiNode().With(
         Kit.Sparkles(760, 760, rate: 45),
         new UiNode().Spinning(1.2f).With(RuneSparks.Create(speed: 560).Also(sparks => sparks.Rate = 50))
@@ -40,7 +44,10 @@ public sealed partial class RuneCraftingController
             .With(craftingFailureVFX, craftingSpawnPosition, message);
         var controls = new UiNode()
             .At(Anchor.Bottom, 0, 112)
-            .With(craftButton, chances.With(Plaque(successChanceLabel).At(-356, 0), Plaque(rarityChanceLabel).At(356, 0)));
+            .With(
+                craftButton,
+                chances.With(Plaque(successChanceLabel).At(-356, 0), Plaque(rarityChanceLabel).At(356, 0))
+            );
         this.Fill().With(content.Fill().On(new Box(Palette.Ink).Solid()).With(inventoryTarget.With(circle, controls)));
         Popups.Fill().With(craftingFullScreenOverlay.Fill(), outcomePopups.Fill(), helpPopup);
     }

@@ -16,7 +16,9 @@ public sealed partial class RuneCraftingController
             .Append(Glow(0, 0.5f))
             .Append(Glow(1, 1).Ease(Ease.InCubic));
         yield return MoveRunes(rune => [rune.MoveY(25, 1).Relative()]);
-        yield return MoveRunes(rune => [rune.Move(craftingSpawnPosition.Position, 1), rune.ScaleTo(0, 1).Ease(Ease.InQuad)]);
+        yield return MoveRunes(rune =>
+            [rune.Move(craftingSpawnPosition.Position, 1), rune.ScaleTo(0, 1).Ease(Ease.InQuad)]
+        );
         yield return Flash();
         yield return Wait.Seconds(1);
         Reveal(result);

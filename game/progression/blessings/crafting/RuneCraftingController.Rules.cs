@@ -6,7 +6,8 @@ public sealed partial class RuneCraftingController
     private const int MaxRecipeSize = 5;
     private const int MaxRecipeTier = 3;
 
-    private readonly RuneCraftingConfig config = ConfigsManager.GetConfigData<RuneCraftingConfig>("RuneCrafting") ?? new();
+    private readonly RuneCraftingConfig config =
+        ConfigsManager.GetConfigData<RuneCraftingConfig>("RuneCrafting") ?? new();
     private readonly Rng rng = Rng.Unseeded();
 
     /// <summary>The runes in the filled slots, in slot order.</summary>
@@ -40,7 +41,9 @@ public sealed partial class RuneCraftingController
             DebugUtils.Log("Failed to get Rune rarity.", DebugTag);
             return null;
         }
-        var upgradable = recipe.Where(rune => rune.upgradesToId != RuneConfig.None && rune.tier == Math.Max(0, tier - 1));
+        var upgradable = recipe.Where(rune =>
+            rune.upgradesToId != RuneConfig.None && rune.tier == Math.Max(0, tier - 1)
+        );
         if (Roll() > config.randomRuneChance && DrawOne(upgradable) is { } upgraded)
             return upgraded.upgradesToId;
         var others = BlessingsManager.GetAllRunes().Except(recipe);
@@ -51,7 +54,9 @@ public sealed partial class RuneCraftingController
 
     private int? GetRuneTier(List<RuneConfig> recipe) =>
         GetTierAndProbability(recipe) is var (tier, chance)
-            ? chance >= 1 || chance > rng.NextDouble() ? tier : tier - 1
+            ? chance >= 1 || chance > rng.NextDouble()
+                ? tier
+                : tier - 1
             : null;
 
     // Every slot has an equal say, and an empty one speaks for a random goddess.
@@ -110,7 +115,10 @@ public sealed partial class RuneCraftingController
     }
 
     private bool ConsumeAllRunesInRecipe() =>
-        EconomyManager.Instance.UseAll(Recipe.ConvertAll(rune => BlessingsManager.CreateRuneResource(rune.id, 1)), RequestId);
+        EconomyManager.Instance.UseAll(
+            Recipe.ConvertAll(rune => BlessingsManager.CreateRuneResource(rune.id, 1)),
+            RequestId
+        );
 
     private static void LogRuneCraft(List<RuneConfig> runesUsed, RuneConfig? resultRune) =>
         AnalyticsManager.Send(

@@ -95,7 +95,8 @@ public sealed partial class RuneCraftingController : UiNode
             return;
         successChanceLabel.Text = WithChance("rune_crafting_success_chance", GetSuccessChance());
         if (GetTierAndProbability(recipe) is var (tier, chance))
-            rarityChanceLabel.Text = WithChance("rune_crafting_tier_chance", chance).Replace(TierSubstring, (tier + 1).ToString());
+            rarityChanceLabel.Text = WithChance("rune_crafting_tier_chance", chance)
+                .Replace(TierSubstring, (tier + 1).ToString());
     }
 
     // Rounded up as a decimal, since 0.15 as a float is a hair more than 15 percent.

@@ -24,7 +24,9 @@ public sealed partial class GoddessDetailsController
     public bool AnySlotContainsRuneOfSameType(int runeId, int ignoreSlotId)
     {
         var family = BlessingsManager.GetRuneUpgradeTree(runeId);
-        return Slots.Where((slot, slotId) => slotId != ignoreSlotId && slot.unlocked).Any(slot => family.Contains(slot.runeId));
+        return Slots
+            .Where((slot, slotId) => slotId != ignoreSlotId && slot.unlocked)
+            .Any(slot => family.Contains(slot.runeId));
     }
 
     public void AddRuneToSlot(RuneConfig rune, int slotId, Vector2 runeOrigin)
@@ -43,7 +45,14 @@ public sealed partial class GoddessDetailsController
         Report("equip_rune", rune.id);
 
         var slot = runeSlots[slotId];
-        Inventory.PlayRuneParticle(rune, FlightTime, runeOrigin, slot.SlotPosition, RunesInventory.RuneSize, slot.IconSize);
+        Inventory.PlayRuneParticle(
+            rune,
+            FlightTime,
+            runeOrigin,
+            slot.SlotPosition,
+            RunesInventory.RuneSize,
+            slot.IconSize
+        );
         StartRoutine(Landing("RuneEquiped", ShowSlots));
     }
 
@@ -62,7 +71,14 @@ public sealed partial class GoddessDetailsController
         var slot = runeSlots[slotId];
         var bag = inventoryTarget.Position - new Vector2(0, inventoryTarget.Height + 100);
         if (BlessingsManager.GetRuneById(runeId) is { } rune)
-            Inventory.PlayRuneParticle(rune, FlightTime, slot.SlotPosition, bag, slot.IconSize, RunesInventory.RuneSize);
+            Inventory.PlayRuneParticle(
+                rune,
+                FlightTime,
+                slot.SlotPosition,
+                bag,
+                slot.IconSize,
+                RunesInventory.RuneSize
+            );
         StartRoutine(Landing("RuneUnequiped"));
     }
 
@@ -70,7 +86,12 @@ public sealed partial class GoddessDetailsController
     public void Report(string eventName, int id, params EventParameter[] more) =>
         AnalyticsManager.Send(
             eventName,
-            [new("current_stage", StagesManager.Instance.GetLastStageUnlocked()), new("id", id), new("goddess", Goddess.id), .. more]
+            [
+                new("current_stage", StagesManager.Instance.GetLastStageUnlocked()),
+                new("id", id),
+                new("goddess", Goddess.id),
+                .. more,
+            ]
         );
 
     private void ShowSlots()

@@ -7,7 +7,10 @@ public sealed partial class GoddessDetailsController : UiNode
 
     public GoddessDetailsController()
     {
-        runeSlots = [.. Enumerable.Range(0, GoddessConfig.SlotCount).Select(slotId => new GoddessRuneSlot(this, slotId))];
+        runeSlots =
+        [
+            .. Enumerable.Range(0, GoddessConfig.SlotCount).Select(slotId => new GoddessRuneSlot(this, slotId)),
+        ];
         (slotTooltip, replaceHandler) = (new(this), new(this));
         Build();
     }

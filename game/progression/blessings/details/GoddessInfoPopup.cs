@@ -9,7 +9,9 @@ public sealed class GoddessInfoPopup : SimplePopup
 
     public GoddessInfoPopup() =>
         ContentContainer.Add(
-            dialog.With(new UiNode().Sized(300).With(Kit.Rays(400), tokenIcon.Sized(220)), descriptionLabel).Closable(Hide)
+            dialog
+                .With(new UiNode().Sized(300).With(Kit.Rays(400), tokenIcon.Sized(220)), descriptionLabel)
+                .Closable(Hide)
         );
 
     public void Open(GoddessConfig config)

@@ -50,7 +50,9 @@ public sealed class SlotTooltip : BaseTooltip
     {
         var isAffordable = cost is null || BlessingsManager.HasEnoughResources(cost);
         buttonsLayout.Active = true;
-        buttonsLayout.Add(new SlotTooltipButton(localizationId, isAffordable ? color : Palette.Grey, cost ?? []).OnTap(callback));
+        buttonsLayout.Add(
+            new SlotTooltipButton(localizationId, isAffordable ? color : Palette.Grey, cost ?? []).OnTap(callback)
+        );
     }
 
     private void TryUnlock(List<OrvelResource> cost)

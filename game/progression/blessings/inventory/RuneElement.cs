@@ -12,7 +12,7 @@ public sealed class RuneElement : AnimatedButton
 
     public RuneElement(bool onTile)
     {
-        this.OnTap(OpenTooltip).With(icon.Fill(onTile ? new(16, 10, 16, 22) : 0));
+        this.OnTap(OpenTooltip).With(icon.Fill(onTile ? new Insets(16, 10, 16, 22) : 0));
         if (!onTile)
             return;
         tile = new(Palette.Slate, Shapes.Card with { Lip = 10 });

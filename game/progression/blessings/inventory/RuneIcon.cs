@@ -14,7 +14,8 @@ public static class RuneIcon
     }
 
     /// <summary>A rune that stands for any, in an illustration.</summary>
-    public static Image Sample(int goddessId, int tier, float size) => new Image().Sized(size).ShowRune(goddessId, tier);
+    public static Image Sample(int goddessId, int tier, float size) =>
+        new Image().Sized(size).ShowRune(goddessId, tier);
 
     /// <summary>Tiers are counted from 0 and shown from 1.</summary>
     public static string TierText(int tier, string key = "tier") => $"{GetTranslation(key)} {tier + 1}";

@@ -17,7 +17,14 @@ public sealed class RuneParticle : UiNode
     /// <param name="initialSize">Its side at the start.</param>
     /// <param name="finalSize">Its side on landing.</param>
     /// <param name="sparks">Stays behind, so that the trail outlives the flight.</param>
-    public void Play(RuneConfig config, float duration, Vector2 targetPosition, float initialSize, float finalSize, ParticleEmitter sparks)
+    public void Play(
+        RuneConfig config,
+        float duration,
+        Vector2 targetPosition,
+        float initialSize,
+        float finalSize,
+        ParticleEmitter sparks
+    )
     {
         trail = sparks;
         icon.ShowRune(config).Sized(initialSize);
@@ -27,7 +34,10 @@ public sealed class RuneParticle : UiNode
         this.Sequence()
             .Append(body.MoveLocalX(Swing, duration / 2).Ease(Ease.OutCirc))
             .Append(body.MoveLocalX(0, duration / 2).Ease(Ease.InCirc))
-            .Insert(0, icon.SizeTo(new(finalSize), duration).Ease(finalSize < initialSize ? Ease.InQuart : Ease.OutQuint))
+            .Insert(
+                0,
+                icon.SizeTo(new(finalSize), duration).Ease(finalSize < initialSize ? Ease.InQuart : Ease.OutQuint)
+            )
             .Insert(0, this.Move(targetPosition, duration).Ease(Ease.OutSine))
             .OnComplete(Land);
     }

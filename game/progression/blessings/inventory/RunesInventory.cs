@@ -66,8 +66,16 @@ public sealed partial class RunesInventory : UiNode
         Tooltip.Open(element, runeTooltipData);
     }
 
-    public void PlayRuneParticle(RuneConfig runeConfig, float duration, Vector2 initialPosition, Vector2 targetPosition, float initialSize, float finalSize) =>
-        Add(new RuneParticle(), initialPosition).Play(runeConfig, duration, targetPosition, initialSize, finalSize, sparks);
+    public void PlayRuneParticle(
+        RuneConfig runeConfig,
+        float duration,
+        Vector2 initialPosition,
+        Vector2 targetPosition,
+        float initialSize,
+        float finalSize
+    ) =>
+        Add(new RuneParticle(), initialPosition)
+            .Play(runeConfig, duration, targetPosition, initialSize, finalSize, sparks);
 
     protected override void LateUpdate()
     {

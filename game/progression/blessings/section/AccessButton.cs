@@ -12,8 +12,12 @@ public class AccessButton : AnimatedButton
     /// <param name="side">The bottom corner that it belongs to.</param>
     public AccessButton(string icon, string key, Vector2 side)
     {
-        var face = Kit.Face(ButtonStyle.Neutral).With(Kit.Row(10, Kit.Icon(icon, 84), Kit.Text(key, Fonts.Number)).At(0, 8));
-        this.Named(key).Sized(364, 120).Pinned(side, 0, 238).With(face.Fill(side.X == 0 ? new(24, 0, 0, 0) : new(0, 0, 24, 0)));
+        var face = Kit.Face(ButtonStyle.Neutral)
+            .With(Kit.Row(10, Kit.Icon(icon, 84), Kit.Text(key, Fonts.Number)).At(0, 8));
+        this.Named(key)
+            .Sized(364, 120)
+            .Pinned(side, 0, 238)
+            .With(face.Fill(side.X == 0 ? new(24, 0, 0, 0) : new(0, 0, 24, 0)));
     }
 
     public void Show(bool show)

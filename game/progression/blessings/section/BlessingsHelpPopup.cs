@@ -10,7 +10,11 @@ public sealed class BlessingsHelpPopup : SimplePopup
             new Dialog("blessings_help_title", Palette.Purple).With(
                 Kit.Column(
                     16,
-                    Kit.HelpLine("blessings_help_goddesses", Art("goddess_1", 180).At(-52, 0), Art("goddess_2", 180).At(52, 0)),
+                    Kit.HelpLine(
+                        "blessings_help_goddesses",
+                        Art("goddess_1", 180).At(-52, 0),
+                        Art("goddess_2", 180).At(52, 0)
+                    ),
                     Kit.HelpLine(
                         "blessings_help_runes",
                         Art("rune_slot_1", 130).At(56, -16),

@@ -24,7 +24,8 @@ public sealed partial class BlessingsEnvironment : Node
         AnimateCamera(goddess.Position - offset, size, dimming: 0.8f, callback);
     }
 
-    public void ResetFocus(Action callback) => AnimateCamera(View.ShrinePosition, View.CurrentOrthoSize, dimming: 0, callback);
+    public void ResetFocus(Action callback) =>
+        AnimateCamera(View.ShrinePosition, View.CurrentOrthoSize, dimming: 0, callback);
 
     protected override void OnEnable()
     {

@@ -14,9 +14,21 @@ public sealed partial class GoddessShrine
     private readonly Node halo = InWorld(Kit.Glow(760, Palette.Cream.WithAlpha(0.6f)).Pulsing(1.1f, 1.8f), order: 0);
     private readonly Node notification = InWorld(Kit.Icon("exclaim", 100).Pulsing(1.15f, 0.5f));
     private readonly Node info = InWorld(Kit.Icon("info", 80));
-    private readonly ParticleEmitter sparkles = Motes("sparkle", life: 1.6f, speed: 0.25f, area: new(2, 2.2f), Palette.Cream);
+    private readonly ParticleEmitter sparkles = Motes(
+        "sparkle",
+        life: 1.6f,
+        speed: 0.25f,
+        area: new(2, 2.2f),
+        Palette.Cream
+    );
     private readonly ParticleEmitter bursts = Motes("sparkle", life: 0.9f, speed: 1.9f, area: default, Palette.Gold);
-    private readonly ParticleEmitter leaves = Motes("confetti", life: 1.8f, speed: 0.7f, area: new(1.7f, 2.2f), Palette.Green);
+    private readonly ParticleEmitter leaves = Motes(
+        "confetti",
+        life: 1.8f,
+        speed: 0.7f,
+        area: new(1.7f, 2.2f),
+        Palette.Green
+    );
 
     private void Build() =>
         this.Scaled(0.86f)
@@ -27,7 +39,9 @@ public sealed partial class GoddessShrine
                 lockedVisual,
                 labelContainer
                     .At(0, -0.42f)
-                    .With(InWorld(Kit.Row(12, tokenIcon.Sized(68), nameLabel).Padded(new(14, 8, 34, 8)).On(Kit.Pill()))),
+                    .With(
+                        InWorld(Kit.Row(12, tokenIcon.Sized(68), nameLabel).Padded(new(14, 8, 34, 8)).On(Kit.Pill()))
+                    ),
                 notification.At(0.85f, 2.45f),
                 info.At(0.8f, 2.6f),
                 sparkles.At(0, Heart),
@@ -43,7 +57,15 @@ public sealed partial class GoddessShrine
     private static WorldPanel InWorld(UiNode widget, int order = 6) => new(widget) { Order = order };
 
     private static ParticleEmitter Motes(string sprite, float life, float speed, Vector2 area, Color color) =>
-        new(new(Sprites.Get("Ui", sprite), Size: 0.26f, life, speed) { Area = area, Colors = [color], Spin = 160, EndScale = 0 })
+        new(
+            new(Sprites.Get("Ui", sprite), Size: 0.26f, life, speed)
+            {
+                Area = area,
+                Colors = [color],
+                Spin = 160,
+                EndScale = 0,
+            }
+        )
         {
             Order = 5,
         };

@@ -51,7 +51,9 @@ public sealed partial class GoddessShrine : Node
 
     public void UpdateSortingLayer()
     {
-        var layer = IsFocused ? BlessingsEnvironment.AboveDefaultSortingLayer : BlessingsEnvironment.DefaultSortingLayer;
+        var layer = IsFocused
+            ? BlessingsEnvironment.AboveDefaultSortingLayer
+            : BlessingsEnvironment.DefaultSortingLayer;
         foreach (var renderer in FindAll<Renderer>(includeInactive: true))
             renderer.SortingLayer = layer;
     }

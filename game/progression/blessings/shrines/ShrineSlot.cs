@@ -23,7 +23,9 @@ public sealed class ShrineSlot : Node
     {
         (slotVisual.Active, slotVisual.Dissolve) = (true, 1);
         FindInParents<GoddessShrine>()?.Sparkle(14, Position);
-        appearing = this.Animate(1, 0, duration, value => slotVisual.Dissolve = value).Ease(Ease.Linear).OnComplete(callback);
+        appearing = this.Animate(1, 0, duration, value => slotVisual.Dissolve = value)
+            .Ease(Ease.Linear)
+            .OnComplete(callback);
     }
 
     protected override void OnDisable() => appearing?.Kill();
