@@ -1,0 +1,178 @@
+using static Tallowfen.AbilitySystem.Effects.EffectParameterType;
+
+namespace Tallowfen.Tests.Abilities;
+
+public sealed class EffectTests : Arena
+{
+    private readonly Dummy foe;
+
+    public EffectTests() => foe = Foe(0, 1);
+
+    [Theory]
+    [InlineData(0, 14)]
+    [InlineData(1, 27)]
+    public void DamageTakesInCritsDebuffsAndShields(float critChance, int expected)
+    {
+        Hero.BattleData.ResolveParameterUpgrade("critChance", OperationType.Override, critChance);
+        Land(
+            foe,
+            Lasting(DamageDebuffValue, 1.1f, 9),
+            Lasting(DamageDebuffValue, 1.2f, 9),
+            Lasting(DamageShieldValue, 0.25f, 9),
+            Lasting(ElementShieldValue, 0.5f, 9) with
+            {
+                elements = [3],
+            }
+        );
+        Host.Step();
+
+        Land(foe, Hit with { effectValue = -3, elements = [3] });
+
+        Assert.Equal([expected], foe.Wounds);
+    }
+
+    [Fact]
+    public void AStrongElementHitsHarder()
+    {
+        foe.Elements =
+        [
+            ElementsManager
+                .GetAllRelationshipsForElement(2)
+                .First(pair => pair.Value == ElementRelationship.Strong)
+                .Key,
+        ];
+
+        Land(foe, Hit with { elements = [2] });
+
+        Assert.Equal([13], foe.Wounds);
+    }
+
+    [Fact]
+    public void TheStrongestSlowRulesAndHandsOverWhenItEnds()
+    {
+        Land(foe, Lasting(MovementSpeed, 0.5f, 2), Lasting(MovementSpeed, 0.3f, 1), Lasting(MovementSpeed, 0.8f, 0.5f));
+
+        foreach (var expected in (float[])[0.3f, 0.5f, 1])
+        {
+            Host.Wait(0.7f);
+            Assert.Equal(expected, foe.BattleData.MovementValue);
+        }
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AShieldOverTwoElementsLastsItsFullDuration()
+    {
+        Land(foe, Lasting(ElementShieldValue, 0.5f, 2) with { elements = [1, 2] });
+
+        for (var i = 0; i < 2; i++)
+        {
+            Host.Wait(1.8f);
+            Land(foe, Hit with { elements = [2] });
+        }
+
+        Assert.Equal([5, 10], foe.Wounds);
+    }
+
+    [Fact]
+    public void ABurnTicksAtOnceAndThenEachIntervalWithThePowerItLandedWith()
+    {
+        Land(foe, Hit with { effectType = EffectType.OverTime, effectDuration = 2.9f, effectInterval = 1 });
+        Hero.BattleData.ResolveParameterUpgrade("attackPower", OperationType.Override, 500);
+        Host.Step();
+        Assert.False(Hero.AbilityHandler.IsDestroyable);
+
+        Host.Wait(4);
+
+        Assert.Equal([10, 10, 10], foe.Wounds);
+        AssertNothingIsLeft();
+    }
+
+    [Theory]
+    [InlineData(EffectType.OverTime, -1, 1)]
+    [InlineData(EffectType.Temporary, -1, 1)]
+    [InlineData(EffectType.Temporary, 1, 0)]
+    public void ARestartLeaksNothingAndNeedsAUse(EffectType type, int uses, int shownAfterFirstRun)
+    {
+        Land(foe, WhenBelow(1, Lasting(DamageShieldValue, 0.5f, 1)) with { effectType = type, effectUsages = uses });
+
+        for (var i = 0; i < 2; i++)
+        {
+            foe.TakeDamage(1, false);
+            Host.Wait(0.7f);
+        }
+        Assert.Equal(shownAfterFirstRun, foe.VisualsShown);
+
+        Host.Wait(1);
+        Assert.Equal(0, foe.VisualsShown);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void ATriggeredHealIsNotSetOffByItselfAndKeepsItsCountAcrossBattles()
+    {
+        var heal = WhenBelow(0.5f, Hit) with
+        {
+            effectValue = 1,
+            effectUsages = 2,
+            effectUsageType = EffectUsagesType.StageUsage,
+        };
+        Land(foe, heal);
+
+        Assert.Equal([600, 410, 320, 220], [HealthAfter(400), HealthAfter(200), HealthAfter(100), HealthAfter(100)]);
+
+        foe.BattleData.OnEntityInitialized();
+        Land(foe, heal);
+        Assert.Equal(200, HealthAfter(20));
+
+        int HealthAfter(int damage)
+        {
+            foe.TakeDamage(damage, false);
+            return foe.BattleData.CurrentHealth;
+        }
+    }
+
+    [Fact]
+    public void APersistentEffectHoldsWhileItsConditionDoesUntilItIsUsedUp()
+    {
+        Land(
+            foe,
+            WhenBelow(0.5f, Lasting(MovementSpeed, 2, 0)) with
+            {
+                effectType = EffectType.Persistent,
+                effectUsages = 1,
+            }
+        );
+
+        foreach (var expected in (float[])[2, 1])
+        {
+            foe.TakeDamage(600, false);
+            Hero.TakeDamage(1, false);
+            Host.Step();
+            Assert.Equal(expected, foe.BattleData.MovementValue);
+            foe.Heal(600, false);
+            Host.Step();
+            Assert.Equal(1, foe.BattleData.MovementValue);
+        }
+    }
+
+    [Fact]
+    public void ADestroyedTargetLetsGoOfItsAttackers()
+    {
+        Land(foe, Lasting(MovementSpeed, 0.5f, 9), Hit with { effectType = EffectType.OverTime, effectDuration = 9 });
+
+        foe.Destroy();
+        Host.Step();
+
+        AssertNothingIsLeft();
+    }
+
+    private static EffectBaseData WhenBelow(float share, EffectBaseData effect) =>
+        effect with
+        {
+            triggerEvents = [TriggerEventType.OnEntityHit],
+            triggerEntityType = (int)EntityType.Enemy,
+            conditionType = EffectConditionType.LessThanPercentage,
+            conditionValue = share,
+        };
+}

@@ -1,0 +1,188 @@
+namespace Tallowfen.Tests.Abilities;
+
+public sealed class FiringTests : Arena
+{
+    [Fact]
+    public void TheCooldownStandsStillUnderAStunAndRestartsOnlyAfterAShot()
+    {
+        var ability = Arm("Instant", "", data => data.cooldown = 1);
+        Hero.BattleData.ChangeMovementValue(0);
+        Host.Wait(2);
+        Assert.Equal(1, ability.CooldownTimer);
+
+        Hero.BattleData.ChangeMovementValue(-1);
+        Host.Wait(1.1f);
+        Fire();
+        var foe = Foe(0, 1);
+        Fire();
+        Fire();
+
+        Assert.Single(foe.Wounds);
+        Assert.Equal(1, ability.CooldownTimer);
+    }
+
+    [Theory]
+    [InlineData("Instant", "Claw", 1)]
+    [InlineData("AoE", "Quake", 3)]
+    public void OnlyInstantVolleysKeepTheirRange(string logic, string asset, int wounds)
+    {
+        var foe = Foe(0, 1);
+        Arm(logic, asset, data => data.shots = 3);
+
+        Fire();
+        foe.Position = new(0, 9);
+        Host.Wait(2);
+
+        Assert.Equal(wounds, foe.Wounds.Count);
+        AssertNothingIsLeft();
+    }
+
+    [Theory]
+    [InlineData(1, "1 0 0 0")]
+    [InlineData(2, "1 0 1 0")]
+    [InlineData(-1, "1 0 1 1")]
+    public void AProjectileSpendsItsHitsOnThoseItCanReach(int hits, string wounds)
+    {
+        Dummy[] foes = [Foe(0, 1), Foe(0, 2), Foe(0, 3), Foe(0, 4)];
+        foes[1].Movement = MovementType.Fly;
+        Arm("Projectile", "Fireball", data => (data.hits, data.targetMovementType) = (hits, MovementType.Walk));
+
+        Fire();
+        Host.Wait(1);
+
+        Assert.Equal(wounds, string.Join(' ', foes.Select(foe => foe.Wounds.Count)));
+        Assert.Equal(hits == 1 ? 0 : 1, foes[1].Misses);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AProjectileThatIsNeverSeenEndsAndIsReused()
+    {
+        Hero.Position = new(0, 7);
+        Foe(0, 8);
+        Arm("Projectile", "Quill", data => data.hits = -1);
+
+        Fire();
+        var first = Assert.Single(InFlight);
+        Host.Wait(1);
+        AssertNothingIsLeft();
+
+        Fire();
+        Assert.Same(first, Assert.Single(InFlight));
+    }
+
+    [Theory]
+    [InlineData(1, 3, new[] { -60, -45, -30 })]
+    [InlineData(1, 2, new[] { -45, -30 })]
+    [InlineData(-1, 2, new[] { 45, 30 })]
+    public void AFanOpensTowardsTheMiddle(float x, int count, int[] angles)
+    {
+        Foe(x, 1);
+        Arm("Projectile", "Quill", data => (data.targetingModifier, data.targetsCount) = ("cone", count));
+
+        Fire();
+
+        Assert.Equal(angles, InFlight.Select(shot => (int)MathF.Round(shot.Rotation)));
+    }
+
+    [Fact]
+    public void AnAreaHasAMainTargetOnlyOnItsFirstTick()
+    {
+        var (main, near, far) = (Foe(0, 2), Foe(0.9f, 2.1f), Foe(2, 3));
+        Arm("AoE", "Puddle", data => data.hits = 3);
+        Arm("Instant", "", data => data.targetingType = "farthest", id: 2, parent: 1);
+
+        Fire();
+        Host.Wait(1.4f);
+        Assert.Single(InFlight);
+        Host.Wait(0.3f);
+
+        Assert.Equal([10, 5, 5], main.Wounds);
+        Assert.Equal([5, 5, 5], near.Wounds);
+        Assert.Equal([10], far.Wounds);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AChainJumpsAtAnyDistanceButNeverStraightBack()
+    {
+        var (first, second, third) = (Foe(0, 1), Foe(2, 1.5f), Foe(2, 20));
+        Arm("Chain", "Lightning", data => data.hits = 4);
+
+        Fire();
+        Host.Wait(2.2f);
+
+        Assert.Equal([2, 1, 1], [first.Wounds.Count, second.Wounds.Count, third.Wounds.Count]);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void APulseHitsAlongItsLineAndMovesOnFromTheDead()
+    {
+        var (between, target) = (Foe(0, 1), Foe(0, 3));
+        Arm(
+            "Pulse",
+            "Sunbeam",
+            data => (data.hits, data.targetingType, data.targetingModifier) = (3, "farthest", "targeted")
+        );
+
+        Fire();
+        Host.Wait(0.2f);
+        target.BattleData.TakeDamage(1000);
+        Host.Wait(1.6f);
+        Assert.Single(InFlight);
+        Host.Wait(0.3f);
+
+        Assert.Equal([5, 10, 10], between.Wounds);
+        AssertNothingIsLeft();
+    }
+
+    [Theory]
+    [InlineData("Chain", "Lightning", 0.1f)]
+    [InlineData("Chain", "Lightning", 0.55f)]
+    [InlineData("Chain", "Lightning", 2)]
+    [InlineData("Pulse", "Prism", 0.3f)]
+    [InlineData("Pulse", "Prism", 4)]
+    [InlineData("Pulse", "NoSuchBeam", 2)]
+    [InlineData("Projectile", "Quill", 0.1f)]
+    public void EveryVolleyFinishesAndTheOwnerFiresAgainWheneverItIsStopped(string logic, string asset, float stopAt)
+    {
+        Foe(0, 1);
+        Foe(1, 2);
+        var ability = Arm(
+            logic,
+            asset,
+            data => (data.shots, data.shotsInterval, data.hits, data.targetsCount, data.cooldown) = (4, 0.2f, 3, 3, 1)
+        );
+        var (started, finished) = (0, 0);
+        ability.onShotStart += () => started++;
+        ability.onShotFinished += () => finished++;
+        Host.Wait(1.1f);
+
+        Fire();
+        Host.Wait(stopAt);
+        Hero.AbilityHandler.StopAbilities();
+        Hero.AbilityHandler.StopAbilities();
+        Host.Wait(4);
+
+        Assert.Equal(Math.Min(4, 1 + (int)(stopAt / 0.2f)), started);
+        Assert.Equal(started, finished);
+        AssertNothingIsLeft();
+        Fire();
+        Assert.False(Hero.AbilityHandler.IsDestroyable);
+    }
+
+    [Fact]
+    public void AMissAppliesNothingAndAnUnknownLogicIsReported()
+    {
+        var foe = Foe(0, 1);
+        Arm("Instant", "", data => data.hitChance = 0);
+        Arm("Laser", "", id: 2);
+        Host.AllowErrors("AbilityLogic Laser not found");
+
+        Fire();
+
+        Assert.Equal((0, 1), (foe.Wounds.Count, foe.Misses));
+        Assert.Contains("AbilityLogic Laser not found", Host.LogLines);
+    }
+}
