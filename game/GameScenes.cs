@@ -28,6 +28,7 @@ public static class GameScenes
             SdkModules.Create().WithGameScreens(),
             new OrthographicCamera(),
             new CurrencyTooltipController(),
+            new RewardsManager(),
             new NotificationManager(),
             new AdsManager(),
             new StagesManager(),

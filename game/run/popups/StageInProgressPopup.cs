@@ -34,7 +34,7 @@ public sealed class StageInProgressPopup : SimplePopup
     private void OpenStageInProgress()
     {
         ContentContainer.BlocksRaycasts = false;
-        StagesManager.Instance.OpenStage(StoredStage, TransitionType.ShowAndWaitHide);
+        FightSectionController.Instance.StartStage(StoredStage);
     }
 
     private void CloseStageInProgress()

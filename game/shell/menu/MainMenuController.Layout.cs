@@ -3,6 +3,7 @@ namespace Tallowfen.Velmora.MainMenu;
 public sealed partial class MainMenuController
 {
     private readonly SafeArea popupsContainer = new();
+    private readonly StageInProgressPopup stageInProgressPopup = new();
     private readonly SettingsPopup settingsPopup = new();
 
     public FooterController FooterController { get; } =
@@ -19,7 +20,7 @@ public sealed partial class MainMenuController
     private Node[] Layout() =>
         [
             new Canvas(Layers.Scene).With(Sections(), FooterController),
-            new Canvas(Layers.Popups).With(popupsContainer.With(settingsPopup)),
+            new Canvas(Layers.Popups).With(popupsContainer.With(stageInProgressPopup, settingsPopup)),
         ];
 
     // Each brings its own backdrop, as the shrines are in the world behind the canvas.
@@ -27,6 +28,7 @@ public sealed partial class MainMenuController
     {
         var sections = new SafeArea();
         sections.Add(new BlessingsSectionController());
+        sections.Add(new FightSectionController());
         return sections;
     }
 }

@@ -17,7 +17,11 @@ public sealed partial class MainMenuController : Node, ISingleton
     }
 
     /// <summary>Offers at most one thing each time the menu is shown.</summary>
-    public void OpenPopups() { }
+    public void OpenPopups()
+    {
+        if (StagesManager.Instance.SaveDataHandler.GetOngoingStageSaveData() is not null)
+            stageInProgressPopup.Open();
+    }
 
     public void OpenMenuSectionRequested(int sectionId) => OnOpenSectionRequested?.Invoke(sectionId);
 
@@ -34,8 +38,8 @@ public sealed partial class MainMenuController : Node, ISingleton
     public bool IsSectionUnlocked(int sectionId) =>
         sectionId switch
         {
-            MenuSections.Fight or MenuSections.Heroes => true,
             MenuSections.Blessings => BlessingsManager.IsUnlocked(),
+            MenuSections.Fight or MenuSections.Heroes => true,
             _ => false,
         };
 
@@ -43,8 +47,8 @@ public sealed partial class MainMenuController : Node, ISingleton
     public int GetSectionUnlockStage(int sectionId) =>
         sectionId switch
         {
-            MenuSections.Fight or MenuSections.Heroes => 0,
             MenuSections.Blessings => BlessingsManager.GetUnlockStage(),
+            MenuSections.Fight or MenuSections.Heroes => 0,
             _ => -1,
         };
 

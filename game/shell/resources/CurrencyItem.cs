@@ -32,6 +32,11 @@ public sealed class CurrencyItem : UiNode
         BlocksRaycasts = clickable;
 
         var id = string.IsNullOrEmpty(overrideId) ? resourceId : overrideId;
-        ResourceLook.Of(id).ShowOn(primaryRewardIcon);
+        var portrait = ResourceLook.HeroOf(id)?.GetSprite();
+        (portrait is null ? ResourceLook.Of(id) : new(portrait, Color.White)).ShowOn(primaryRewardIcon);
+        secondaryRewardIcon.Active = portrait is not null;
+
+        // Heroes are drawn with room around them for their props.
+        primaryRewardIcon.Scale = new(portrait is null ? 1 : 1.15f);
     }
 }

@@ -31,6 +31,20 @@ public sealed class CurrencyItemTooltip : BaseTooltip
 
     private static string? Describe(string id)
     {
-        return Strings.Has("currency_tooltip_" + id) ? GetTranslation("currency_tooltip_" + id) : null;
+        if (id.StartsWith(Constants.RuneId))
+            return BlessingsManager.GetRuneByName(id) is { } rune ? GetTranslation(rune.descriptionId) : null;
+
+        if (id.StartsWith(Constants.ShardId))
+            return ResourceLook.HeroOf(id) is { } hero
+                ? GetTranslation("currency_tooltip_shards").Replace("{hero}", hero.GetName())
+                : null;
+
+        if (!id.StartsWith(Constants.GoddessTokenId))
+            return GetTranslation("currency_tooltip_" + id);
+
+        return Constants.GetGoddessIdFromGoddessId(id) is var goddess and >= 0
+            ? GetTranslation("currency_tooltip_goddess_tokens")
+                .Replace("{goddess}", BlessingsManager.GetGoddessName(goddess))
+            : null;
     }
 }

@@ -15,10 +15,16 @@ public readonly record struct ResourceLook(Sprite? Sprite, Color Tint)
         : id.StartsWith(Constants.RuneId) ? OfRune(id)
         : new(SpriteOf(id), Color.White);
 
+    /// <summary>The hero whose shards an id names; none for any other resource.</summary>
+    public static UnitBaseData? HeroOf(string id) =>
+        id.StartsWith(Constants.ShardId)
+            ? UnitsManager.Instance.GetUnitBaseData(Constants.GetUnitIdFromShardId(id))
+            : null;
+
     public void ShowOn(Image image) => (image.Sprite, image.Color) = (Sprite, Tint);
 
     private static ResourceLook OfRune(string id) =>
         BlessingsManager.GetRuneByName(id) is { } rune
             ? new(BlessingsManager.GetGoddessRuneIcon(rune.goddessId), BlessingsManager.GetRuneTierColor(rune.tier))
-            : new(SpriteOf(Constants.RuneId), Color.White);
+            : new(null, Color.White);
 }
