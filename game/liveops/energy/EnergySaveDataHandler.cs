@@ -1,0 +1,33 @@
+namespace Tallowfen.Velmora.Energy;
+
+/// <summary>The regeneration clock and the day's ad refills. The energy itself is a balance of the economy.</summary>
+public sealed class EnergySaveDataHandler() : SaveDataHandler<EnergySaveDataHandler.EnergyData>(DataKey)
+{
+    public const string DataKey = "energy_data";
+
+    public bool WasStartAmountGiven() => Data.startAmountGiven;
+
+    public DateTime GetRegenStamp() => Data.regenStamp;
+
+    public DateTime GetLastRVAdsPurchasesReset() => Data.lastRVAdsPurchasesReset;
+
+    public int GetRVAdsPurchases() => Data.livesRVAdsPurchases;
+
+    public void RegisterStartAmountGiven() => Change(data => data.startAmountGiven = true);
+
+    public void SetRegenStamp(DateTime stamp) => Change(data => data.regenStamp = stamp);
+
+    public void ResetRVAdsPurchases() => Change(data => (data.livesRVAdsPurchases, data.lastRVAdsPurchasesReset) = (0, Clock.Now.Date));
+
+    public void IncreaseRVAdsPurchases() => Change(data => data.livesRVAdsPurchases++);
+
+    public sealed class EnergyData
+    {
+        public bool startAmountGiven;
+
+        /// <summary>The local time at which the running period began; the minimum value when none runs.</summary>
+        public DateTime regenStamp;
+        public DateTime lastRVAdsPurchasesReset;
+        public int livesRVAdsPurchases;
+    }
+}

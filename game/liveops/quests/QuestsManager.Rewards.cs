@@ -1,0 +1,63 @@
+namespace Tallowfen.Velmora.Quests;
+
+public sealed partial class QuestsManager
+{
+    public event Action? OnRewardClaimed;
+
+    public bool HasQuestsToClaim => HasDailyQuestsToClaim || HasWeeklyQuestsToClaim;
+    public bool HasDailyQuestsToClaim => HasSomethingToClaim(QuestGroup.Daily);
+    public bool HasWeeklyQuestsToClaim => HasSomethingToClaim(QuestGroup.Weekly);
+
+    public bool AllQuestsClaimed =>
+        IsAccessEnabled && SaveDataHandler.GetQuestsSaveData()?.questGroups.Values.All(group => group.goalClaimed) != false;
+
+    /// <summary>Pays nothing for a quest that is unfinished, claimed, or gone since a reset.</summary>
+    public void ClaimQuestReward(Quest quest, QuestGroup group)
+    {
+        if (!quest.IsClaimable || SaveDataHandler.GetQuests(group)?.Contains(quest) != true)
+            return;
+        Claim(
+            quest.rewards,
+            "QuestReward",
+            () =>
+            {
+                Report("questCollected", quest.id, group.ToString());
+                SaveDataHandler.UpdateQuestsOnQuestCollected(quest);
+            }
+        );
+    }
+
+    /// <summary>The chest's contents are only drawn now.</summary>
+    public void ClaimMainGoalReward(QuestGroup group)
+    {
+        if (SaveDataHandler.GetGroup(group) is not { IsChestReady: true })
+            return;
+        Claim(
+            new OrvelGachaBox(group == QuestGroup.Weekly ? config.weeklyMainGoalRewards : config.dailyMainGoalRewards).OpenBox(),
+            "MainGoalQuestReward",
+            () =>
+            {
+                SaveDataHandler.SetGoalClaimed(group);
+                Report("questCollected", MainGoalId, group.ToString());
+                SaveDataHandler.UpdateQuestsOnChestCollected();
+            }
+        );
+    }
+
+    private bool HasSomethingToClaim(QuestGroup group) => IsAccessEnabled && SaveDataHandler.GetGroup(group) is { HasSomethingToClaim: true };
+
+    // A claim counts towards other quests, which it may fill.
+    private void Claim(List<OrvelResource> rewards, string requestId, Action record) =>
+        EconomyManager.Instance.GiveBundle(
+            null,
+            rewards,
+            requestId,
+            result =>
+            {
+                if (result != CurrencyRequestResult.Success)
+                    return;
+                Count(record);
+                OnRewardClaimed?.Invoke();
+            }
+        );
+}

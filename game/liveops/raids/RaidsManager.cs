@@ -1,0 +1,73 @@
+namespace Tallowfen.Velmora.Raids;
+
+/// <summary>A raid pays the battle rewards of the best three-star stage at once, a few times a day.</summary>
+public sealed partial class RaidsManager : Node, ISingleton
+{
+    private const int NoStage = -1;
+
+    private readonly RaidsSaveDataHandler saveDataHandler = new();
+    private RaidsConfig config = new();
+    private int latestPerfectStage = NoStage;
+    private bool buttonEnabled;
+
+    private bool IsOpen => config.enabled && StagesManager.Instance.GetLastStageUnlocked() >= config.unlockStage;
+    private StageData? RaidedStage => StagesManager.Instance.GetStageDataWithId(latestPerfectStage);
+
+    public void Initialize()
+    {
+        config = ConfigsManager.GetConfigData<RaidsConfig>("Raids") ?? config;
+        UpdateLatestPerfectStage();
+        buttonEnabled = true;
+    }
+
+    public void UpdateLatestPerfectStage() =>
+        latestPerfectStage = StagesManager
+            .Instance.SaveDataHandler.GetStagesSaveData()
+            .unlockedStagesSaveData.Where(stage => stage.Value.stagePerformance >= 3)
+            .Select(stage => stage.Key)
+            .Append(NoStage)
+            .Max();
+
+    public RaidState GetRaidState()
+    {
+        if (!IsOpen)
+            return RaidState.Disabled;
+        if (latestPerfectStage == NoStage)
+            return RaidState.Locked;
+        if (GetSaveData().energyUsages < config.energyUsages && EnergyManager.Instance.GetCurrentBalance() >= GetEnergyCost())
+            return RaidState.Energy;
+        if (GetSaveData().adsUsages < config.adsUsages)
+            return IsAdInCooldown() ? RaidState.InCooldown : RaidState.Ads;
+        return RaidState.Disabled;
+    }
+
+    public int GetEnergyCost() => (int)MathF.Ceiling(config.energyCostPercentage * (RaidedStage?.energyCost ?? 0));
+
+    public bool IsAdInCooldown() => Clock.Now < GetNextAdReset();
+
+    public DateTime GetNextAdReset() => GetSaveData().nextAdsReset;
+
+    public int GetRaidStageId() => latestPerfectStage;
+
+    public RaidsConfig GetConfig() => config;
+
+    public RaidsSaveData GetSaveData() => saveDataHandler.GetSaveData();
+
+    /// <summary>The menu's tutorials switch the raid button off while they run.</summary>
+    public bool IsButtonEnabled() => buttonEnabled;
+
+    public void SetButtonEnabled(bool enabled) => buttonEnabled = enabled;
+
+    protected override void Update() => CheckReset();
+
+    private void CheckReset()
+    {
+        if (latestPerfectStage == NoStage || !IsOpen || Clock.Now < GetSaveData().nextReset)
+            return;
+        saveDataHandler.ResetData(DailyReset.Next);
+        Remind("raids_reset", "raids_reset_notification_title", "raids_reset_notificaion_body", DailyReset.Next);
+    }
+
+    private static void Remind(string id, string titleKey, string bodyKey, DateTime time) =>
+        NotificationManager.Instance.ReplaceNotification(new(id, titleKey, bodyKey, NotificationData.LargeIcon, (int)(time - Clock.Now).TotalSeconds));
+}

@@ -1,0 +1,23 @@
+namespace Tallowfen.Velmora.Raids;
+
+/// <summary>The raids made since the last reset. Times are local.</summary>
+public sealed class RaidsSaveData
+{
+    public DateTime nextReset;
+    public int energyUsages;
+    public int adsUsages;
+    public DateTime nextAdsReset;
+}
+
+public sealed class RaidsSaveDataHandler() : SaveDataHandler<RaidsSaveData>(SaveDataKey)
+{
+    public const string SaveDataKey = "raids_save_data";
+
+    public RaidsSaveData GetSaveData() => Data;
+
+    public void ResetData(DateTime nextReset) => Save(new() { nextReset = nextReset });
+
+    public void RegisterEnergyUsage() => Change(data => data.energyUsages++);
+
+    public void RegisterAdUsage(DateTime nextAdReset) => Change(data => (data.adsUsages, data.nextAdsReset) = (data.adsUsages + 1, nextAdReset));
+}
