@@ -34,6 +34,9 @@ public static class GameScenes
             new StagesManager(),
             new UnitsManager(),
             new EnemiesManager(),
+            new EnergyManager(),
+            new QuestsManager(),
+            new RaidsManager(),
             new Node().With(new ClientCloudStorageManager(ShippedText.Configurations("Upgrades", "UpgradeCards"))),
             new ChronoManager(),
             new GameManager { FirstScene = checkScreen }

@@ -5,8 +5,8 @@ public sealed class Dialog : Column
 {
     public const float InnerWidth = 800;
 
-    public Dialog(string? titleKey, Color? ribbonColor = null)
-        : base(spacing: 36)
+    public Dialog(string? titleKey, Color? ribbonColor = null, float spacing = 36)
+        : base(spacing)
     {
         Ribbon = new Ribbon(titleKey, ribbonColor).Wide(600).At(Anchor.Top);
         this.Wide(InnerWidth + 120).Padded(new(60, 110, 60, 64)).On(Kit.Panel()).With(Ribbon);

@@ -3,7 +3,7 @@ namespace Tallowfen.Velmora.Energy;
 /// <summary>The configuration "Energy".</summary>
 public sealed class EnergyData
 {
-    public string tokenId = EconomyCurrencies.Energy;
+    public string tokenId = EconomyCurrencies.energy;
 
     /// <summary>Energy comes back only below this; rewards and refills may pass it.</summary>
     public int softCap;

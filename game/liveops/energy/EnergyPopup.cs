@@ -29,7 +29,7 @@ public sealed partial class EnergyPopup : SimplePopup
         if (!topBarController.IsInitialized)
         {
             topBarController.Initialize();
-            topBarController.AddElement<CurrencyHandler>().SetUp(EconomyCurrencies.Coins, false, clickCallback: OpenShop);
+            topBarController.AddElement<CurrencyHandler>().SetUp(EconomyCurrencies.hc, false, clickCallback: OpenShop);
             manager.AddTopBarElement(topBarController, openPopupOnClick: false);
         }
         Refresh();

@@ -51,7 +51,7 @@ public sealed partial class QuestsPopup : SimplePopup
         if (!topBarController.IsInitialized)
         {
             topBarController.Initialize();
-            topBarController.AddElement<CurrencyHandler>().SetUp(EconomyCurrencies.Coins, true, clickCallback: OpenShop);
+            topBarController.AddElement<CurrencyHandler>().SetUp(EconomyCurrencies.hc, true, clickCallback: OpenShop);
             EnergyManager.Instance.AddTopBarElement(topBarController, openPopupOnClick: false);
         }
         tapBackground.LocalPosition = dailyButton.LocalPosition;

@@ -64,12 +64,12 @@ public sealed partial class QuestsSaveDataHandler
 
     private static bool CountsEnemy(Quest quest, int enemyId) =>
         Number(quest.parameter) == Any
-            ? quest.targetEnemy == EnemyTarget.All || (int?)EnemiesManager.Instance.AllEnemies.Find(enemy => enemy.id == enemyId)?.enemyType == (int)quest.targetEnemy
+            ? quest.targetEnemy == EnemyTarget.All || (int?)EnemiesManager.Instance.GetEnemyBaseData(enemyId)?.enemyType == (int)quest.targetEnemy
             : Number(quest.parameter) == enemyId;
 
     private static bool CountsCard(Quest quest, int cardId) =>
         Number(quest.parameter) is { } unitId
-        && (unitId == Any || (UpgradesManager.CARDLOOKUP(cardId) is { entityType: EntityType.Unit } card && card.entityIds.Contains(unitId)));
+        && (unitId == Any || (UpgradesManager.GetUpgradeCardWithId(cardId) is { entityType: (int)EntityType.Unit } card && card.entityIds.Contains(unitId)));
 
     private void AddOne(QuestType type) => AddProgress(quest => quest.type == type ? 1 : 0);
 

@@ -65,7 +65,7 @@ public sealed partial class RaidsManager
     }
 
     private static MapNodeType HardestFight(StageFloorData floor) =>
-        floor.possibleNodes.Exists(node => node.NODETYPE == MapNodeType.Elite) ? MapNodeType.Elite
-        : floor.possibleNodes.Exists(node => node.NODETYPE == MapNodeType.Battle) ? MapNodeType.Battle
+        floor.possibleNodes.Exists(node => node.nodeType == MapNodeType.Elite) ? MapNodeType.Elite
+        : floor.possibleNodes.Exists(node => node.nodeType == MapNodeType.Battle) ? MapNodeType.Battle
         : MapNodeType.Rest;
 }

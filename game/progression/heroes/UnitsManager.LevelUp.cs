@@ -21,6 +21,7 @@ public sealed partial class UnitsManager
         SaveDataHandler.SaveUnitCurrentLevel(unitId, level);
         unit.LoadLevel(GetUnitBaseData(unitId)!);
         LogLevelUp(unitId, level);
+        QuestsManager.Instance.HandleUnitLevelUp(unitId);
         return true;
     }
 

@@ -60,6 +60,7 @@ public sealed partial class StageController
             new("wallHp", CurrentWallData.CurrentHealth)
         );
         latestNodeResult = result;
+        StagesManager.Instance.OnNodeCompleted(result, latestNodeType, nodeStatistics);
         if (result != NodeResult.Victory)
         {
             StagesManager.Instance.OnStageFailed(CurrentStage);

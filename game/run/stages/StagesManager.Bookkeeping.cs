@@ -15,6 +15,9 @@ public sealed partial class StagesManager
         );
     }
 
+    internal void OnNodeCompleted(NodeResult result, MapNodeType nodeType, NodeStatistics statistics) =>
+        QuestsManager.Instance.HandleNodeCompleted(result, nodeType, statistics.EnemiesKilled, statistics.WavesCompleted, statistics.UpgradeCards, statistics.Damage);
+
     public void OnStageCompleted(int stageId, int performance)
     {
         LastStageResultOfSession = StageResult.Victory;
@@ -22,6 +25,8 @@ public sealed partial class StagesManager
         UnitsManager.Instance.OnStageCompleted(stageId);
         LogEndStage(stageId, performance, previous);
         SaveDataHandler.RegisterStageCompleted(stageId, performance);
+        QuestsManager.Instance.HandleStageCompleted(previous, performance);
+        RaidsManager.Instance.UpdateLatestPerfectStage();
     }
 
     public void OnStageFailed(int stageId)
@@ -30,6 +35,7 @@ public sealed partial class StagesManager
         var previous = GetPreviousPerformance(stageId);
         LogEndStage(stageId, 0, previous);
         SaveDataHandler.ClearOngoingStageData();
+        QuestsManager.Instance.HandleStageCompleted(previous, 0);
     }
 
     private void LogEndStage(int stageId, int performance, int previousPerformance) =>

@@ -7,6 +7,9 @@ public static class RequiredConfigs
     [
         Config<GameConfig>("GameConfig"),
         Config<AdsConfig>("Ads"),
+        Config<EnergyData>("Energy"),
+        Config<QuestsConfig>("Quests"),
+        Config<RaidsConfig>("Raids"),
         Config<List<StageData>>(StagesManager.AllStagesFileKey),
         Config<List<BattleRewardsData>>(StagesManager.BattleRewardsFileKey),
         Config<List<UpgradeCard>>(UpgradesManager.UpgradeCardsFileKey),

@@ -75,6 +75,9 @@ public sealed partial class GameManager
         UpgradesManager.Initialize();
         UnitsManager.Instance.Initialize();
         EnemiesManager.Instance.Initialize();
+        EnergyManager.Instance.Initialize();
+        QuestsManager.Instance.Initialize();
+        RaidsManager.Instance.Initialize();
         BlessingsManager.Initialize();
         ElementsManager.Initialize();
     }

@@ -19,7 +19,7 @@ public sealed class EnergyHandler : BalanceCounter, ITopBarElement
 
     public TopBarSlot Slot => TopBarSlot.Status;
 
-    private static TimeSpan Remaining => TimeSpan.Zero;
+    private static TimeSpan Remaining => EnergyManager.Current?.GetRemainingRegenTime() ?? TimeSpan.MaxValue;
 
     public void SetUp(string tokenId, int softCap, bool openPopupOnClick, Color? customColor = null)
     {
@@ -31,6 +31,7 @@ public sealed class EnergyHandler : BalanceCounter, ITopBarElement
     public static void OpenPopup()
     {
         Log.Info("Open Energy popup via EnergyHandler requested!");
+        EnergyManager.Current?.OpenPopup();
     }
 
     protected override void Show(long amount) => balanceLabel.Text = $"{amount}/{softCap}";

@@ -1,0 +1,54 @@
+namespace Tallowfen.Tests.LiveOps;
+
+public sealed class RaidTests
+{
+    private const string Config = """{"enabled":true,"unlockStage":1,"energyUsages":1,"energyCostPercentage":0.5,"adsUsages":2,"adsCooldown":600}""";
+
+    private static RaidsManager Raids => RaidsManager.Instance;
+
+    [Fact]
+    public void A_day_of_raids_goes_from_energy_through_ads_to_nothing_until_noon()
+    {
+        using var game = Start(stars: 3);
+        var (energy, coins) = (EnergyManager.Instance.GetCurrentBalance(), EconomyManager.Instance.GetBalance("hc"));
+        Raids.RunRaid(RaidState.Energy);
+        Raids.RunRaid(RaidState.Energy);
+        Assert.Equal(energy - 3, EnergyManager.Instance.GetCurrentBalance());
+        Assert.True(EconomyManager.Instance.GetBalance("hc") > coins);
+
+        game.Restart();
+        Raids.RunRaid(RaidState.Ads);
+        game.WaitUntil(() => Raids.GetRaidState() == RaidState.InCooldown);
+        game.Restart(TimeSpan.FromMinutes(10));
+        Raids.RunRaid(RaidState.Ads);
+        game.WaitUntil(() => Raids.GetRaidState() == RaidState.Disabled);
+        Assert.Equal(["energy", "ad", "ad"], game.Device.EventsNamed("raid").Select(sent => sent.Parameters["price"]));
+
+        game.Restart(TimeSpan.FromDays(-1));
+        Assert.Equal(RaidState.Disabled, Raids.GetRaidState());
+        game.Clock.LocalNow = game.Clock.LocalNow.Date.AddDays(1).AddHours(12);
+        game.Step();
+        Assert.Equal(RaidState.Energy, Raids.GetRaidState());
+    }
+
+    [Fact]
+    public void Without_a_three_star_stage_raids_are_locked()
+    {
+        using var game = Start(stars: 2);
+        Assert.Equal(RaidState.Locked, Raids.GetRaidState());
+    }
+
+    [Fact]
+    public void A_raid_whose_grant_would_be_refused_costs_nothing()
+    {
+        using var game = Start(stars: 3);
+        EconomyManager.Instance.Give(new("hc", long.MaxValue - EconomyManager.Instance.GetBalance("hc")));
+        var energy = EnergyManager.Instance.GetCurrentBalance();
+
+        Raids.RunRaid(RaidState.Energy);
+        Assert.Equal((energy, 0), (EnergyManager.Instance.GetCurrentBalance(), Raids.GetSaveData().energyUsages));
+    }
+
+    private static HeadlessGame Start(int stars) =>
+        HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(2, stars), prepare: game => game.Device.SetRemoteConfig("Raids", Config));
+}
