@@ -1,7 +1,7 @@
+global using System.CommandLine;
 global using OrvelSDK;
 global using OrvelSDK.Economy.Runtime;
 global using OrvelSDK.Popups;
-global using System.CommandLine;
 global using Tallowfen.Desktop;
 global using Tallowfen.Harness;
 global using Tallowfen.Platform;

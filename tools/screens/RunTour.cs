@@ -10,7 +10,20 @@ internal sealed class RunTour : Tour
             using var game = Start(Saves.NoTutorials + Saves.StagesUpTo(stage));
             StagesManager.Instance.OpenStage(stage, TransitionType.None);
             var map = game.WaitFor<StageMapController>();
-            Scenes.Find<MainLoadingPanel>()?.Close(); if (done>0){ var c=map.PossibleSelections[0].Index.Column; map.UpdateNodes([c],-1,true); game.Tap(map.PossibleSelections[0].UI);} if (stage==12) {StageController.Instance.StageCompleted(); game.Wait(1);} if (stage==19) map.ScrollToFloor(10,false);
+            Scenes.Find<MainLoadingPanel>()?.Close();
+            if (done > 0)
+            {
+                var c = map.PossibleSelections[0].Index.Column;
+                map.UpdateNodes([c], -1, true);
+                game.Tap(map.PossibleSelections[0].UI);
+            }
+            if (stage == 12)
+            {
+                StageController.Instance.StageCompleted();
+                game.Wait(1);
+            }
+            if (stage == 19)
+                map.ScrollToFloor(10, false);
             Shoot(game, $"map-{stage}");
         }
     }

@@ -91,6 +91,12 @@ public sealed class EnergyManager : Node, ISingleton
 
     private static void ScheduleEnergyFullNotification(int delay) =>
         NotificationManager.Instance.ReplaceNotification(
-            new("energy_full", "energy_full_notification_title", "energy_full_notificaion_body", NotificationData.LargeIcon, delay)
+            new(
+                "energy_full",
+                "energy_full_notification_title",
+                "energy_full_notificaion_body",
+                NotificationData.LargeIcon,
+                delay
+            )
         );
 }

@@ -5,14 +5,20 @@ public sealed partial class EnergyPopup
     private readonly TopBarController topBarController = new();
     private readonly Row nextLifeTimerContainer = new(16);
     private readonly Label rvadLimitLabel = new(Fonts.Small.Outlined);
-    private readonly Countdown rvadResetTimer = new(Fonts.Small.Outlined, () => Clock.Now.Date.AddDays(1) - Clock.Now, time => time.Replace(" ", "\n"));
+    private readonly Countdown rvadResetTimer = new(
+        Fonts.Small.Outlined,
+        () => Clock.Now.Date.AddDays(1) - Clock.Now,
+        time => time.Replace(" ", "\n")
+    );
     private readonly RewardAdButton rvadButton = new("free");
     private readonly Label currencyLabel = new(Fonts.Heading.Outlined);
 
     private Dialog Layout()
     {
         currencyLabel.Text = Data.fullPackCost.amount.ToString();
-        var currencyButton = new KitButton(ButtonStyle.Primary).Named("refill").Showing(Kit.Picture(ResourceLook.Atlas, Data.fullPackCost.id).Sized(68), currencyLabel);
+        var currencyButton = new KitButton(ButtonStyle.Primary)
+            .Named("refill")
+            .Showing(Kit.Picture(ResourceLook.Atlas, Data.fullPackCost.id).Sized(68), currencyLabel);
         var adLimit = Kit.Row(0, rvadLimitLabel, rvadResetTimer).Padded(new(20, 8)).On(Kit.Card(Palette.Blue));
         return Kit.Dialog(
                 "energy_title",
@@ -23,7 +29,8 @@ public sealed partial class EnergyPopup
                 ),
                 Kit.Row(
                     32,
-                    Refill("energy_small", Data.rvadRewardAmount, rvadButton.OnTap(PurchaseWithRVAd)).With(adLimit.Pinned(Anchor.TopLeft, 14, -14)),
+                    Refill("energy_small", Data.rvadRewardAmount, rvadButton.OnTap(PurchaseWithRVAd))
+                        .With(adLimit.Pinned(Anchor.TopLeft, 14, -14)),
                     Refill("energy_large", Data.softCap, currencyButton.OnTap(PurchaseWithCurrency))
                 )
             )
@@ -33,7 +40,9 @@ public sealed partial class EnergyPopup
     private static Column Refill(string picture, int amount, Button button) =>
         Kit.Column(
                 12,
-                new UiNode().Sized(280).With(Kit.Rays(360, Color.White), Kit.Picture(ResourceLook.Atlas, picture).Drifting(0, 10)),
+                new UiNode()
+                    .Sized(280)
+                    .With(Kit.Rays(360, Color.White), Kit.Picture(ResourceLook.Atlas, picture).Drifting(0, 10)),
                 new Label(Fonts.Display.Outlined, $"+{amount}"),
                 button.Wide(330)
             )

@@ -58,7 +58,9 @@ public sealed partial class EnergyPopup : SimplePopup
     private void PurchaseWithRVAd()
     {
         Interactable = false;
-        StartRoutine(AdsManager.Instance.RewardedAds.ShowRewardedRoutine(() => Grant(Purchase.RVAd), () => Interactable = true));
+        StartRoutine(
+            AdsManager.Instance.RewardedAds.ShowRewardedRoutine(() => Grant(Purchase.RVAd), () => Interactable = true)
+        );
     }
 
     private void PurchaseWithCurrency()
@@ -72,7 +74,10 @@ public sealed partial class EnergyPopup : SimplePopup
 
     private void Grant(Purchase purchase)
     {
-        EconomyManager.Instance.Give(RewardOf(purchase), RequestId + (purchase == Purchase.RVAd ? "RVAd" : Data.fullPackCost.id));
+        EconomyManager.Instance.Give(
+            RewardOf(purchase),
+            RequestId + (purchase == Purchase.RVAd ? "RVAd" : Data.fullPackCost.id)
+        );
         Interactable = true;
         if (purchase == Purchase.RVAd)
             manager.SaveDataHandler.IncreaseRVAdsPurchases();
@@ -80,5 +85,6 @@ public sealed partial class EnergyPopup : SimplePopup
         Hide();
     }
 
-    private OrvelResource RewardOf(Purchase purchase) => new(Data.tokenId, purchase == Purchase.RVAd ? Data.rvadRewardAmount : Data.softCap);
+    private OrvelResource RewardOf(Purchase purchase) =>
+        new(Data.tokenId, purchase == Purchase.RVAd ? Data.rvadRewardAmount : Data.softCap);
 }

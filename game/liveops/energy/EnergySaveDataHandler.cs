@@ -17,7 +17,8 @@ public sealed class EnergySaveDataHandler() : SaveDataHandler<EnergySaveDataHand
 
     public void SetRegenStamp(DateTime stamp) => Change(data => data.regenStamp = stamp);
 
-    public void ResetRVAdsPurchases() => Change(data => (data.livesRVAdsPurchases, data.lastRVAdsPurchasesReset) = (0, Clock.Now.Date));
+    public void ResetRVAdsPurchases() =>
+        Change(data => (data.livesRVAdsPurchases, data.lastRVAdsPurchasesReset) = (0, Clock.Now.Date));
 
     public void IncreaseRVAdsPurchases() => Change(data => data.livesRVAdsPurchases++);
 

@@ -16,7 +16,13 @@ public sealed class QuestElement : Row
         this.Sized(860, 164)
             .Padded(new(20, 0))
             .On(Kit.Card(Color.White))
-            .With(Reward(quest.rewards), new Column(4) { StretchesChildren = true }.Flexible().With(goal.Tall(76), progressBar.Tall(52)), claim);
+            .With(
+                Reward(quest.rewards),
+                new Column(4) { StretchesChildren = true }
+                    .Flexible()
+                    .With(goal.Tall(76), progressBar.Tall(52)),
+                claim
+            );
     }
 
     /// <summary>The row only ever shows the record, so a grant that failed leaves it claimable.</summary>
@@ -28,9 +34,13 @@ public sealed class QuestElement : Row
 
     private static Box Reward(List<OrvelResource> rewards)
     {
-        var (iconId, amount) = rewards is [var only] ? (only.id.Contains("shard") ? "random_shard" : only.id, only.amount) : ("brown_chest_closed", 1);
+        var (iconId, amount) = rewards is [var only]
+            ? (only.id.Contains("shard") ? "random_shard" : only.id, only.amount)
+            : ("brown_chest_closed", 1);
         var icon = new Image().Sized(100).At(0, 8);
         ResourceLook.Of(iconId).ShowOn(icon);
-        return Kit.Inset().Sized(128).With(icon, new Label(Fonts.Small.Outlined, $"x{amount}").At(Anchor.Bottom, 0, 20));
+        return Kit.Inset()
+            .Sized(128)
+            .With(icon, new Label(Fonts.Small.Outlined, $"x{amount}").At(Anchor.Bottom, 0, 20));
     }
 }

@@ -27,7 +27,10 @@ public sealed partial class QuestsManager
         int wavesCompleted,
         IReadOnlyList<int> pickedCards,
         IReadOnlyDictionary<int, int> damage
-    ) => Count(() => SaveDataHandler.UpdateQuestsOnNodeCompleted(result, nodeType, kills, wavesCompleted, pickedCards, damage));
+    ) =>
+        Count(() =>
+            SaveDataHandler.UpdateQuestsOnNodeCompleted(result, nodeType, kills, wavesCompleted, pickedCards, damage)
+        );
 
     private void HandleCurrencyChanged(string id, long previous, long final) =>
         Count(() => SaveDataHandler.UpdateQuestsOnCurrencyChanged(id, previous, final));
@@ -46,7 +49,9 @@ public sealed partial class QuestsManager
             return;
         foreach (var (group, data) in record.questGroups)
         {
-            foreach (var quest in data.quests.Where(quest => !quest.completed && quest.currentAmount >= quest.totalAmount))
+            foreach (
+                var quest in data.quests.Where(quest => !quest.completed && quest.currentAmount >= quest.totalAmount)
+            )
                 Complete(quest.id, group.ToString(), () => SaveDataHandler.SetQuestCompleted(quest));
             if (!data.goalCompleted && data.quests.TrueForAll(quest => quest.completed))
                 Complete(MainGoalId, group.ToString(), () => SaveDataHandler.SetGoalCompleted(group));
@@ -63,5 +68,8 @@ public sealed partial class QuestsManager
     }
 
     private static void Report(string name, int id, string type) =>
-        AnalyticsManager.Send(name, [new("id", id), new("stage", StagesManager.Instance.GetLastStageUnlocked()), new("type", type)]);
+        AnalyticsManager.Send(
+            name,
+            [new("id", id), new("stage", StagesManager.Instance.GetLastStageUnlocked()), new("type", type)]
+        );
 }

@@ -9,7 +9,8 @@ public sealed partial class QuestsManager
     public bool HasWeeklyQuestsToClaim => HasSomethingToClaim(QuestGroup.Weekly);
 
     public bool AllQuestsClaimed =>
-        IsAccessEnabled && SaveDataHandler.GetQuestsSaveData()?.questGroups.Values.All(group => group.goalClaimed) != false;
+        IsAccessEnabled
+        && SaveDataHandler.GetQuestsSaveData()?.questGroups.Values.All(group => group.goalClaimed) != false;
 
     /// <summary>Pays nothing for a quest that is unfinished, claimed, or gone since a reset.</summary>
     public void ClaimQuestReward(Quest quest, QuestGroup group)
@@ -33,7 +34,9 @@ public sealed partial class QuestsManager
         if (SaveDataHandler.GetGroup(group) is not { IsChestReady: true })
             return;
         Claim(
-            new OrvelGachaBox(group == QuestGroup.Weekly ? config.weeklyMainGoalRewards : config.dailyMainGoalRewards).OpenBox(),
+            new OrvelGachaBox(
+                group == QuestGroup.Weekly ? config.weeklyMainGoalRewards : config.dailyMainGoalRewards
+            ).OpenBox(),
             "MainGoalQuestReward",
             () =>
             {
@@ -44,7 +47,8 @@ public sealed partial class QuestsManager
         );
     }
 
-    private bool HasSomethingToClaim(QuestGroup group) => IsAccessEnabled && SaveDataHandler.GetGroup(group) is { HasSomethingToClaim: true };
+    private bool HasSomethingToClaim(QuestGroup group) =>
+        IsAccessEnabled && SaveDataHandler.GetGroup(group) is { HasSomethingToClaim: true };
 
     // A claim counts towards other quests, which it may fill.
     private void Claim(List<OrvelResource> rewards, string requestId, Action record) =>

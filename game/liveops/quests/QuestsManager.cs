@@ -16,7 +16,8 @@ public sealed partial class QuestsManager : Node, ISingleton
     /// <summary>The menu's tutorials switch the quests button off while they run.</summary>
     public bool buttonEnabled { get; private set; }
 
-    private static int UnlockedStage => Math.Max(1, StagesManager.Instance.SaveDataHandler.GetStagesSaveData().unlockedStagesSaveData.Count) - 1;
+    private static int UnlockedStage =>
+        Math.Max(1, StagesManager.Instance.SaveDataHandler.GetStagesSaveData().unlockedStagesSaveData.Count) - 1;
 
     public void Initialize()
     {
@@ -57,9 +58,17 @@ public sealed partial class QuestsManager : Node, ISingleton
     private void CheckResetQuests()
     {
         if (Clock.Now > SaveDataHandler.GetNextReset(QuestGroup.Daily))
-            SaveDataHandler.SetQuests(GenerateQuests(config.dailyQuestsAmount, config.dailyQuests), DailyReset.Next, QuestGroup.Daily);
+            SaveDataHandler.SetQuests(
+                GenerateQuests(config.dailyQuestsAmount, config.dailyQuests),
+                DailyReset.Next,
+                QuestGroup.Daily
+            );
         if (Clock.Now > SaveDataHandler.GetNextReset(QuestGroup.Weekly))
-            SaveDataHandler.SetQuests(GenerateQuests(config.weeklyQuestsAmount, config.weeklyQuests), DailyReset.NextWeekly, QuestGroup.Weekly);
+            SaveDataHandler.SetQuests(
+                GenerateQuests(config.weeklyQuestsAmount, config.weeklyQuests),
+                DailyReset.NextWeekly,
+                QuestGroup.Weekly
+            );
     }
 
     /// <summary>No option is drawn twice, so with too few of them the group is smaller.</summary>

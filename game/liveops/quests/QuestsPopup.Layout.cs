@@ -42,7 +42,9 @@ public sealed partial class QuestsPopup
         Kit.Row(
                 16,
                 new UiNode().Sized(160).With(mainGoalRays, mainGoalRewardIcon),
-                new Column(10) { StretchesChildren = true }.Flexible().With(mainGoalTitleLabel, mainGoalProgressBar.Tall(56)),
+                new Column(10) { StretchesChildren = true }
+                    .Flexible()
+                    .With(mainGoalTitleLabel, mainGoalProgressBar.Tall(56)),
                 mainGoalClaim
             )
             .Sized(InnerWidth, 196)

@@ -10,7 +10,11 @@ public sealed partial class QuestsPopup : SimplePopup
     public QuestsPopup()
     {
         mainGoalClaim = new(() => Quests.ClaimMainGoalReward(currentQuestGroup));
-        timerLabel = new(Fonts.Caption, () => Quests.SaveDataHandler.GetNextReset(currentQuestGroup) - Clock.Now, time => GetTranslation("quests_reset") + ": " + time);
+        timerLabel = new(
+            Fonts.Caption,
+            () => Quests.SaveDataHandler.GetNextReset(currentQuestGroup) - Clock.Now,
+            time => GetTranslation("quests_reset") + ": " + time
+        );
         ContentContainer.Add(Layout());
         Add(topBarController);
     }
@@ -28,7 +32,10 @@ public sealed partial class QuestsPopup : SimplePopup
     {
         var group = Quests.SaveDataHandler.GetGroup(currentQuestGroup) ?? new();
         mainGoalProgressBar.Initialize(group.quests.Count, group.quests.Count(quest => quest.rewardsClaimed));
-        mainGoalRewardIcon.Sprite = SpritesManager.GetSpriteById("Quests", group.goalClaimed ? "blue_chest_open" : "blue_chest_closed");
+        mainGoalRewardIcon.Sprite = SpritesManager.GetSpriteById(
+            "Quests",
+            group.goalClaimed ? "blue_chest_open" : "blue_chest_closed"
+        );
         mainGoalClaim.Show(group.IsChestReady, group.goalClaimed);
         mainGoalRays.Active = group.IsChestReady;
         dailyNotification.Active = Quests.HasDailyQuestsToClaim;
@@ -62,7 +69,9 @@ public sealed partial class QuestsPopup : SimplePopup
     {
         currentQuestGroup = group;
         tapBackground.KillTweens();
-        tapBackground.MoveLocal((group == QuestGroup.Daily ? dailyButton : weeklyButton).LocalPosition, 0.2f).Unscaled();
+        tapBackground
+            .MoveLocal((group == QuestGroup.Daily ? dailyButton : weeklyButton).LocalPosition, 0.2f)
+            .Unscaled();
         mainGoalTitleLabel.Key = group == QuestGroup.Daily ? "todays_progress" : "weekly_progress";
 
         shownQuests = Quests.SaveDataHandler.GetQuests(group);

@@ -42,9 +42,14 @@ public sealed partial class QuestsSaveDataHandler
                 QuestType.KillEnemies => kills.Where(kill => CountsEnemy(quest, kill.Key)).Sum(kill => kill.Value),
                 QuestType.CompleteWaves => wavesCompleted,
                 QuestType.PickUpgrades => pickedCards.Count(cardId => CountsCard(quest, cardId)),
-                QuestType.DealDamage => damage.Where(dealt => Names(quest.parameter, dealt.Key)).Sum(dealt => (long)dealt.Value),
-                QuestType.CompleteNodes when result == NodeResult.Victory =>
-                    quest.parameter.Split(',').Any(kind => Names(kind, (int)nodeType)) ? 1 : 0,
+                QuestType.DealDamage => damage
+                    .Where(dealt => Names(quest.parameter, dealt.Key))
+                    .Sum(dealt => (long)dealt.Value),
+                QuestType.CompleteNodes when result == NodeResult.Victory => quest
+                    .parameter.Split(',')
+                    .Any(kind => Names(kind, (int)nodeType))
+                    ? 1
+                    : 0,
                 _ => 0,
             }
         );
@@ -60,16 +65,24 @@ public sealed partial class QuestsSaveDataHandler
 
     private static int? Number(string parameter) => int.TryParse(parameter, out var number) ? number : null;
 
-    private static bool Names(string parameter, int id) => Number(parameter) is { } number && (number == Any || number == id);
+    private static bool Names(string parameter, int id) =>
+        Number(parameter) is { } number && (number == Any || number == id);
 
     private static bool CountsEnemy(Quest quest, int enemyId) =>
         Number(quest.parameter) == Any
-            ? quest.targetEnemy == EnemyTarget.All || (int?)EnemiesManager.Instance.GetEnemyBaseData(enemyId)?.enemyType == (int)quest.targetEnemy
+            ? quest.targetEnemy == EnemyTarget.All
+                || (int?)EnemiesManager.Instance.GetEnemyBaseData(enemyId)?.enemyType == (int)quest.targetEnemy
             : Number(quest.parameter) == enemyId;
 
     private static bool CountsCard(Quest quest, int cardId) =>
         Number(quest.parameter) is { } unitId
-        && (unitId == Any || (UpgradesManager.GetUpgradeCardWithId(cardId) is { entityType: (int)EntityType.Unit } card && card.entityIds.Contains(unitId)));
+        && (
+            unitId == Any
+            || (
+                UpgradesManager.GetUpgradeCardWithId(cardId) is { entityType: (int)EntityType.Unit } card
+                && card.entityIds.Contains(unitId)
+            )
+        );
 
     private void AddOne(QuestType type) => AddProgress(quest => quest.type == type ? 1 : 0);
 
@@ -77,6 +90,8 @@ public sealed partial class QuestsSaveDataHandler
         Change(_ =>
         {
             foreach (var quest in GetAllQuests())
-                quest.currentAmount = int.CreateSaturating(quest.currentAmount + Math.Min(progressOf(quest), int.MaxValue));
+                quest.currentAmount = int.CreateSaturating(
+                    quest.currentAmount + Math.Min(progressOf(quest), int.MaxValue)
+                );
         });
 }

@@ -15,7 +15,9 @@ public sealed partial class RaidButton
     private readonly Row adsContainer = Kit.Row(8, Kit.Icon("video", 52), Kit.Text("free", Detail));
     private readonly Row lockedStateContainer = Kit.Row(4, Kit.Icon("lock", 48), Kit.Text("locked", Detail));
     private readonly Countdown cooldownContainer = new(Detail, () => Raids.GetNextAdReset() - Clock.Now);
-    private readonly Box lockedMessageContainer = Kit.Card(Palette.Cream).Sized(310, 136).With(Kit.Text("raid_locked_message", Fonts.Caption.Sized(30)).Fill(new(12, 10, 12, 46)));
+    private readonly Box lockedMessageContainer = Kit.Card(Palette.Cream)
+        .Sized(310, 136)
+        .With(Kit.Text("raid_locked_message", Fonts.Caption.Sized(30)).Fill(new(12, 10, 12, 46)));
 
     private UiNode[] Layout() =>
         [
@@ -29,13 +31,20 @@ public sealed partial class RaidButton
                             -2,
                             stageLabel,
                             lockedStateContainer,
-                            energyContainer.With(Kit.Picture(ResourceLook.Atlas, EnergyManager.Instance.Data.tokenId).Sized(52), energyPriceLabel),
+                            energyContainer.With(
+                                Kit.Picture(ResourceLook.Atlas, EnergyManager.Instance.Data.tokenId).Sized(52),
+                                energyPriceLabel
+                            ),
                             adsContainer,
                             cooldownContainer
                         )
                         .At(48, 4),
                     loadingIcon,
-                    usageContainer.Padded(new(22, 4)).On(Kit.Pill()).With(Kit.Text("raid", Fonts.Small.Outlined), usageCountLabel).At(Anchor.Top, 0, 16)
+                    usageContainer
+                        .Padded(new(22, 4))
+                        .On(Kit.Pill())
+                        .With(Kit.Text("raid", Fonts.Small.Outlined), usageCountLabel)
+                        .At(Anchor.Top, 0, 16)
                 )
                 .OnTap(Tap),
         ];

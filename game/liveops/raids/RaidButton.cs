@@ -40,11 +40,15 @@ public sealed partial class RaidButton : UiNode
         adsContainer.Active = state == RaidState.Ads;
         cooldownContainer.Active = state == RaidState.InCooldown;
         usageContainer.Active = state is RaidState.Energy or RaidState.Ads;
-        stageLabel.Text = state == RaidState.Locked ? GetTranslation("raid") : $"{GetTranslation("stages_stage_label")} {Raids.GetRaidStageId() + 1}";
+        stageLabel.Text =
+            state == RaidState.Locked
+                ? GetTranslation("raid")
+                : $"{GetTranslation("stages_stage_label")} {Raids.GetRaidStageId() + 1}";
         energyPriceLabel.Text = $"x {Raids.GetEnergyCost()}";
 
         var (config, saved) = (Raids.GetConfig(), Raids.GetSaveData());
-        var (used, allowed) = state == RaidState.Energy ? (saved.energyUsages, config.energyUsages) : (saved.adsUsages, config.adsUsages);
+        var (used, allowed) =
+            state == RaidState.Energy ? (saved.energyUsages, config.energyUsages) : (saved.adsUsages, config.adsUsages);
         usageCountLabel.Text = $"{allowed - used}/{allowed}";
     }
 

@@ -18,7 +18,12 @@ public sealed partial class RaidsManager
         else if (state == RaidState.Energy)
             RaidForEnergy(battleRewards);
         else
-            StartRoutine(AdsManager.Instance.RewardedAds.ShowRewardedRoutine(() => RaidForAd(battleRewards), () => Log.Info("Failed to run with ad.")));
+            StartRoutine(
+                AdsManager.Instance.RewardedAds.ShowRewardedRoutine(
+                    () => RaidForAd(battleRewards),
+                    () => Log.Info("Failed to run with ad.")
+                )
+            );
     }
 
     private void RaidForEnergy(List<OrvelResource> battleRewards)
@@ -45,7 +50,11 @@ public sealed partial class RaidsManager
         OnRaidCompleted?.Invoke();
         AnalyticsManager.Send(
             "raid",
-            [new("current_stage", StagesManager.Instance.GetLastStageUnlocked()), new("raided_stage", latestPerfectStage), new("price", price)]
+            [
+                new("current_stage", StagesManager.Instance.GetLastStageUnlocked()),
+                new("raided_stage", latestPerfectStage),
+                new("price", price),
+            ]
         );
     }
 

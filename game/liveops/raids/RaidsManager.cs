@@ -34,7 +34,10 @@ public sealed partial class RaidsManager : Node, ISingleton
             return RaidState.Disabled;
         if (latestPerfectStage == NoStage)
             return RaidState.Locked;
-        if (GetSaveData().energyUsages < config.energyUsages && EnergyManager.Instance.GetCurrentBalance() >= GetEnergyCost())
+        if (
+            GetSaveData().energyUsages < config.energyUsages
+            && EnergyManager.Instance.GetCurrentBalance() >= GetEnergyCost()
+        )
             return RaidState.Energy;
         if (GetSaveData().adsUsages < config.adsUsages)
             return IsAdInCooldown() ? RaidState.InCooldown : RaidState.Ads;
@@ -69,5 +72,7 @@ public sealed partial class RaidsManager : Node, ISingleton
     }
 
     private static void Remind(string id, string titleKey, string bodyKey, DateTime time) =>
-        NotificationManager.Instance.ReplaceNotification(new(id, titleKey, bodyKey, NotificationData.LargeIcon, (int)(time - Clock.Now).TotalSeconds));
+        NotificationManager.Instance.ReplaceNotification(
+            new(id, titleKey, bodyKey, NotificationData.LargeIcon, (int)(time - Clock.Now).TotalSeconds)
+        );
 }

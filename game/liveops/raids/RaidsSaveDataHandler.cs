@@ -19,5 +19,6 @@ public sealed class RaidsSaveDataHandler() : SaveDataHandler<RaidsSaveData>(Save
 
     public void RegisterEnergyUsage() => Change(data => data.energyUsages++);
 
-    public void RegisterAdUsage(DateTime nextAdReset) => Change(data => (data.adsUsages, data.nextAdsReset) = (data.adsUsages + 1, nextAdReset));
+    public void RegisterAdUsage(DateTime nextAdReset) =>
+        Change(data => (data.adsUsages, data.nextAdsReset) = (data.adsUsages + 1, nextAdReset));
 }

@@ -16,7 +16,14 @@ public sealed partial class StagesManager
     }
 
     internal void OnNodeCompleted(NodeResult result, MapNodeType nodeType, NodeStatistics statistics) =>
-        QuestsManager.Instance.HandleNodeCompleted(result, nodeType, statistics.EnemiesKilled, statistics.WavesCompleted, statistics.UpgradeCards, statistics.Damage);
+        QuestsManager.Instance.HandleNodeCompleted(
+            result,
+            nodeType,
+            statistics.EnemiesKilled,
+            statistics.WavesCompleted,
+            statistics.UpgradeCards,
+            statistics.Damage
+        );
 
     public void OnStageCompleted(int stageId, int performance)
     {

@@ -7,7 +7,10 @@ public sealed class EnergyTests : IDisposable
          "rvadRewardAmount":3,"dailyRVAdsPurchases":1,"fullPackCost":{"id":"hc","amount":500}}
         """;
 
-    private readonly HeadlessGame game = HeadlessGame.Start(Saves.NoTutorials, prepare: game => game.Device.SetRemoteConfig("Energy", Config));
+    private readonly HeadlessGame game = HeadlessGame.Start(
+        Saves.NoTutorials,
+        prepare: game => game.Device.SetRemoteConfig("Energy", Config)
+    );
 
     private static EnergyManager Energy => EnergyManager.Instance;
 

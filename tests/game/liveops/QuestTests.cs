@@ -41,10 +41,23 @@ public sealed class QuestTests
     [InlineData(QuestType.LevelUpUnit, "4", EnemyTarget.All, 1)]
     [InlineData(QuestType.SpendCurrency, "hc", EnemyTarget.All, 30)]
     [InlineData(QuestType.ReceiveCurrency, "hc", EnemyTarget.All, 100)]
-    public void Each_kind_of_quest_counts_its_own_share_of_an_evening(QuestType type, string parameter, EnemyTarget target, int expected)
+    public void Each_kind_of_quest_counts_its_own_share_of_an_evening(
+        QuestType type,
+        string parameter,
+        EnemyTarget target,
+        int expected
+    )
     {
         using var game = Start([Option(type, parameter, target)]);
-        Dictionary<int, int> kills = new() { [1] = 10, [13] = 2, [999] = 4 }, damage = new() { [1] = 500, [3] = 200 }, none = [];
+        Dictionary<int, int> kills =
+                new()
+                {
+                    [1] = 10,
+                    [13] = 2,
+                    [999] = 4,
+                },
+            damage = new() { [1] = 500, [3] = 200 },
+            none = [];
         Quests.HandleNodeCompleted(NodeResult.Victory, MapNodeType.Elite, kills, 4, [106, 209], damage);
         Quests.HandleNodeCompleted(NodeResult.Defeat, MapNodeType.Boss, none, 2, [], none);
         foreach (var (previous, stars) in new[] { (0, 0), (2, 3), (3, 3) })
@@ -112,17 +125,37 @@ public sealed class QuestTests
         Assert.Equal([expected], host.Texts);
     }
 
-    private static List<GachaBundle> Box(int tokens) => [new() { weight = 1, bundle = [new("goddess_token_1", tokens)] }];
+    private static List<GachaBundle> Box(int tokens) =>
+        [new() { weight = 1, bundle = [new("goddess_token_1", tokens)] }];
 
-    private static QuestSetupConfig Option(QuestType type, string parameter = "", EnemyTarget target = EnemyTarget.All) =>
-        new() { type = type, parameter = parameter, targetEnemy = target, excludeStage = -1, localizationId = "quest_raids", amountRange = new() { min = 1, max = 1 }, rewards = Box(1) };
+    private static QuestSetupConfig Option(
+        QuestType type,
+        string parameter = "",
+        EnemyTarget target = EnemyTarget.All
+    ) =>
+        new()
+        {
+            type = type,
+            parameter = parameter,
+            targetEnemy = target,
+            excludeStage = -1,
+            localizationId = "quest_raids",
+            amountRange = new() { min = 1, max = 1 },
+            rewards = Box(1),
+        };
 
     // It asks for more quests than there are options, and one option is for later stages.
     private static HeadlessGame Start(List<QuestSetupConfig> options, DateTime? now = null)
     {
         var later = Option(QuestType.CollectChests);
         later.unlockStage = 9;
-        var config = new QuestsConfig { enabled = true, dailyQuestsAmount = 5, dailyQuests = [.. options, later], dailyMainGoalRewards = Box(10) };
+        var config = new QuestsConfig
+        {
+            enabled = true,
+            dailyQuestsAmount = 5,
+            dailyQuests = [.. options, later],
+            dailyMainGoalRewards = Box(10),
+        };
         return HeadlessGame.Start(
             Saves.NoTutorials,
             prepare: game =>

@@ -2,7 +2,8 @@ namespace Tallowfen.Tests.LiveOps;
 
 public sealed class RaidTests
 {
-    private const string Config = """{"enabled":true,"unlockStage":1,"energyUsages":1,"energyCostPercentage":0.5,"adsUsages":2,"adsCooldown":600}""";
+    private const string Config =
+        """{"enabled":true,"unlockStage":1,"energyUsages":1,"energyCostPercentage":0.5,"adsUsages":2,"adsCooldown":600}""";
 
     private static RaidsManager Raids => RaidsManager.Instance;
 
@@ -50,5 +51,8 @@ public sealed class RaidTests
     }
 
     private static HeadlessGame Start(int stars) =>
-        HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(2, stars), prepare: game => game.Device.SetRemoteConfig("Raids", Config));
+        HeadlessGame.Start(
+            Saves.NoTutorials + Saves.StagesUpTo(2, stars),
+            prepare: game => game.Device.SetRemoteConfig("Raids", Config)
+        );
 }
