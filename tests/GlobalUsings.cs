@@ -40,4 +40,5 @@ global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
 global using Tallowfen.Velmora.Theme;
+global using Tallowfen.Velmora.Tutorials;
 global using Xunit;

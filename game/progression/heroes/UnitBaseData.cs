@@ -26,6 +26,9 @@ public sealed class UnitBaseData
 
     private Sprite? sprite;
 
+    /// <summary>The element shown on its cards.</summary>
+    public int MainElement => elements.FirstOrDefault();
+
     public Sprite? GetSprite() => sprite ??= SpritesManager.GetSpriteById(Atlas, spriteName);
 
     public string GetName() => GetTranslation(nameKey);

@@ -4,6 +4,7 @@ public sealed partial class MainMenuController
 {
     private readonly SafeArea popupsContainer = new();
     private readonly StageInProgressPopup stageInProgressPopup = new();
+    private readonly UnitUnlockedPopup unitUnlockedPopup = new();
     private readonly SettingsPopup settingsPopup = new();
 
     public FooterController FooterController { get; } =
@@ -14,13 +15,13 @@ public sealed partial class MainMenuController
                 new RunesAttractor()
             ),
             new FooterButton("fight"),
-            new FooterButton("heroes")
+            new FooterButton("heroes").With(new ShardsAttractor(), new HeroesFooterNotification())
         );
 
     private Node[] Layout() =>
         [
             new Canvas(Layers.Scene).With(Sections(), FooterController),
-            new Canvas(Layers.Popups).With(popupsContainer.With(stageInProgressPopup, settingsPopup)),
+            new Canvas(Layers.Popups).With(popupsContainer.With(stageInProgressPopup, unitUnlockedPopup, settingsPopup)),
         ];
 
     // Each brings its own backdrop, as the shrines are in the world behind the canvas.
@@ -29,6 +30,7 @@ public sealed partial class MainMenuController
         var sections = new SafeArea();
         sections.Add(new BlessingsSectionController());
         sections.Add(new FightSectionController());
+        sections.Add(new HeroesSectionController());
         return sections;
     }
 }

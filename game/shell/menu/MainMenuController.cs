@@ -21,6 +21,8 @@ public sealed partial class MainMenuController : Node, ISingleton
     {
         if (StagesManager.Instance.SaveDataHandler.GetOngoingStageSaveData() is not null)
             stageInProgressPopup.Open();
+        else if (UnitsManager.Instance.HasUnitForUnlockPopup(out var unitId))
+            unitUnlockedPopup.Open(unitId);
     }
 
     public void OpenMenuSectionRequested(int sectionId) => OnOpenSectionRequested?.Invoke(sectionId);
