@@ -10,7 +10,11 @@ public static class GameScenes
 
     /// <summary>Screens for checking content, which a host may open in place of the game.</summary>
     public static IReadOnlyDictionary<string, Func<Node>> CheckScreens { get; } =
-        new Dictionary<string, Func<Node>> { [nameof(StageMapTester)] = () => new StageMapTester() };
+        new Dictionary<string, Func<Node>>
+        {
+            [nameof(StageMapTester)] = () => new StageMapTester(),
+            [nameof(UpgradeCardsLocQAController)] = () => new UpgradeCardsLocQAController(),
+        };
 
     /// <summary>Starts the game in the current runtime, on the installed device.</summary>
     public static void Start(string? checkScreen = null)
@@ -18,6 +22,9 @@ public static class GameScenes
         Scenes.Register(Boot, () => BootScene(checkScreen));
         Scenes.Register(StageController.SceneId, () => new StageController());
         Scenes.Register(GameManager.SceneMainMenuId, () => new MainMenuController());
+        Scenes.Register(StageController.RestSceneId, () => new RestController());
+        Scenes.Register(StageController.ShopSceneId, () => new ShopController());
+        Scenes.Register(StageController.TreasureSceneId, () => new TreasureController());
         foreach (var (name, template) in CheckScreens)
             Scenes.Register(name, template);
         Scenes.Load(Boot);

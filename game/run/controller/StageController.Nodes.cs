@@ -31,7 +31,14 @@ public sealed partial class StageController
             nodeType = mapController.RevealRandomNode(Data, new(activeNode, CurrentFloor)) ?? nodeType;
 
         phase = NodePhase.Started;
-        SkipUnplayableNode(nodeType);
+        if (nodeType == MapNodeType.Rest && Data.rests.OnFloor(CurrentFloor) is { } rest)
+            OpenRest(rest);
+        else if (nodeType == MapNodeType.Treasure && Data.treasures.OnFloor(CurrentFloor) is { } treasure)
+            OpenTreasure(treasure);
+        else if (nodeType == MapNodeType.Shop)
+            OpenShop(Data.shop);
+        else
+            SkipUnplayableNode(nodeType);
     }
 
     /// <summary>Leaves a finished node for the map.</summary>

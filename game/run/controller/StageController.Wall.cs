@@ -18,7 +18,7 @@ public sealed partial class StageController
     /// <summary>Restores a share of the wall's maximum health.</summary>
     public void HealWall(float share)
     {
-        CurrentWallData.Heal((int)MathF.Floor(CurrentWallData.MaxHealth * share));
+        CurrentWallData.Heal(GetHealAmount(share));
         Saves.SetCurrentWallData(WallState);
     }
 
@@ -28,4 +28,7 @@ public sealed partial class StageController
         var (health, maximum) = (CurrentWallData.CurrentHealth, CurrentWallData.MaxHealth);
         return 1 + (health >= maximum / 2 ? 1 : 0) + (health >= maximum ? 1 : 0);
     }
+
+    /// <summary>What a share of the wall's maximum health comes to.</summary>
+    public int GetHealAmount(float share) => (int)MathF.Floor(CurrentWallData.MaxHealth * share);
 }
