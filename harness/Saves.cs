@@ -23,15 +23,5 @@ public static partial class Saves
             }
         );
 
-    /// <summary>These balances. The first resources still come on top of them.</summary>
-    public static Save Balances(params (string Id, long Amount)[] balances) =>
-        Record(
-            EconomyManager.SaveDataId,
-            new EconomyData
-            {
-                playerCurrencies = [.. balances.Select(each => new EconomyCurrency(each.Id, each.Amount, default))],
-            }
-        );
-
     public static Save Record<T>(string key, T record) => device => device.StoreRecord(key, record);
 }
