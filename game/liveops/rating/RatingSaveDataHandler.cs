@@ -1,0 +1,31 @@
+namespace Tallowfen.Velmora.Rating;
+
+/// <summary>The player's last answer to the rating prompt, dated in local time.</summary>
+public sealed class RatingSaveData
+{
+    public int playerRating;
+    public bool playerDidRate;
+    public bool ratingDismissed;
+    public DateTime lastRatingDate;
+}
+
+/// <summary>Reads and writes the last answer.</summary>
+public sealed class RatingSaveDataHandler() : SaveDataHandler<RatingSaveData>(DataKey)
+{
+    public const string DataKey = "rating_save_data";
+
+    public RatingSaveData GetRatingSaveData() => Data;
+
+    public void OnSubmition(int rating, DateTime date) =>
+        Save(
+            new()
+            {
+                playerRating = rating,
+                playerDidRate = true,
+                lastRatingDate = date,
+            }
+        );
+
+    public void OnDismiss(DateTime date) =>
+        Change(data => (data.playerDidRate, data.ratingDismissed, data.lastRatingDate) = (false, true, date));
+}

@@ -1,0 +1,95 @@
+namespace Tallowfen.Velmora.Shop;
+
+/// <summary>The way to the shop's record. Reading an entry also ends its cooldown, or drops it, once its time is over.</summary>
+public static class ShopSaveDataHandler
+{
+    public const string SaveDataKey = "shop_save_data";
+
+    private static ShopSaveData? Stored => SaveDataManager.Instance.GetData<ShopSaveData>(SaveDataKey);
+
+    public static Dictionary<int, SectionSaveData>? GetAllSectionsData() => Stored?.sections;
+
+    public static SectionSaveData? GetSectionData(int sectionId, int repeatCount)
+    {
+        if (GetAllSectionsData()?.GetValueOrDefault(sectionId) is not { } section)
+            return null;
+        if (section.repeatCount != repeatCount)
+        {
+            RemoveSectionData(sectionId);
+            return null;
+        }
+        if (Clock.UtcNow > section.refreshEndOfCooldown)
+            Change(_ => section.refreshEndOfCooldown = null);
+        return section;
+    }
+
+    public static ElementSaveData? GetElementData(int sectionId, int elementId, int repeatCount)
+    {
+        if (Find(Stored?.elements?.GetValueOrDefault(sectionId), elementId) is not { } element)
+            return null;
+        if (element.repeatCount != repeatCount)
+        {
+            Change(data => data.elements?.Remove(sectionId));
+            return null;
+        }
+        if (Clock.UtcNow > element.endOfCooldown)
+            Change(_ => (element.endOfCooldown, element.collectedCount) = (null, 0));
+        return element;
+    }
+
+    /// <summary>A pick that is already saved is only ever added to.</summary>
+    public static void SetSectionElements(int sectionId, int repeatCount, List<int> elementsIds) =>
+        Change(data =>
+        {
+            var section = FindOrAdd(data.sections ??= [], sectionId);
+            section.repeatCount = repeatCount;
+            section.activeElements = [.. (section.activeElements ?? []).Union(elementsIds)];
+        });
+
+    public static void RegisterSectionRefreshed(int sectionId, DateTime endOfCooldown) =>
+        Change(data =>
+        {
+            var section = FindOrAdd(data.sections ??= [], sectionId);
+            (section.activeElements, section.refreshEndOfCooldown) = (null, endOfCooldown);
+            data.elements?.Remove(sectionId);
+        });
+
+    public static void RemoveSectionData(int sectionId)
+    {
+        if (Stored is not { } data)
+            return;
+        var hadSection = data.sections?.Remove(sectionId) == true;
+        var hadElements = data.elements?.Remove(sectionId) == true;
+        if (hadSection || hadElements)
+            SaveDataManager.Instance.SaveData(SaveDataKey, data);
+    }
+
+    public static void SetElementCooldown(int sectionId, int elementId, int repeatCount, DateTime endOfCooldown) =>
+        ChangeElement(sectionId, elementId, repeatCount, element => element.endOfCooldown = endOfCooldown);
+
+    public static void RegisterElementCollected(int sectionId, int elementId, int repeatCount) =>
+        ChangeElement(sectionId, elementId, repeatCount, element => element.collectedCount++);
+
+    private static void ChangeElement(int sectionId, int elementId, int repeatCount, Action<ElementSaveData> change) =>
+        Change(data =>
+        {
+            var elements = FindOrAdd(data.elements ??= [], sectionId);
+            if (Find(elements, elementId) is not { } element)
+                elements.Add(element = new() { id = elementId });
+            element.repeatCount = repeatCount;
+            change(element);
+        });
+
+    private static void Change(Action<ShopSaveData> change)
+    {
+        var data = Stored ?? new();
+        change(data);
+        SaveDataManager.Instance.SaveData(SaveDataKey, data);
+    }
+
+    private static ElementSaveData? Find(List<ElementSaveData>? elements, int elementId) =>
+        elements?.Find(element => element?.id == elementId);
+
+    private static T FindOrAdd<T>(Dictionary<int, T> map, int sectionId)
+        where T : class, new() => map.GetValueOrDefault(sectionId) ?? (map[sectionId] = new());
+}
