@@ -42,6 +42,7 @@ public static class GameScenes
             new UnitsManager(),
             new EnemiesManager(),
             new EnergyManager(),
+            new RatingManager(),
             new QuestsManager(),
             new RaidsManager(),
             new Node().With(new ClientCloudStorageManager(ShippedText.Configurations("Upgrades", "UpgradeCards"))),

@@ -52,6 +52,7 @@ public sealed partial class EnergyPopup : SimplePopup
 
     private void OpenShop()
     {
+        ShopManager.OpenShop();
         Hide();
     }
 

@@ -89,6 +89,7 @@ public sealed partial class QuestsPopup : SimplePopup
 
     private void OpenShop()
     {
+        ShopManager.OpenShop();
         Hide();
     }
 }

@@ -78,7 +78,9 @@ public static partial class ShopManager
 
         var pick = ShopSaveDataHandler.GetSectionData(section.id, repeatCount)?.activeElements;
         var candidates = pick is [_, ..] ? pick.Select(section.FindElement) : section.elements;
-        if (GetSectionElements([.. candidates.OfType<ShopElementConfig>()], section.elementsAmount) is not [_, ..] shown)
+        if (
+            GetSectionElements([.. candidates.OfType<ShopElementConfig>()], section.elementsAmount) is not [_, ..] shown
+        )
             return null;
 
         if (pick is null && section.elementsAmount != section.elements.Count)

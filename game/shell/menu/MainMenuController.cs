@@ -23,6 +23,8 @@ public sealed partial class MainMenuController : Node, ISingleton
             stageInProgressPopup.Open();
         else if (UnitsManager.Instance.HasUnitForUnlockPopup(out var unitId))
             unitUnlockedPopup.Open(unitId);
+        else if (RatingManager.Instance.ShouldShowRatingPopup())
+            RatingManager.Instance.OpenRatingPopup();
     }
 
     public void OpenMenuSectionRequested(int sectionId) => OnOpenSectionRequested?.Invoke(sectionId);
@@ -40,6 +42,7 @@ public sealed partial class MainMenuController : Node, ISingleton
     public bool IsSectionUnlocked(int sectionId) =>
         sectionId switch
         {
+            MenuSections.Shop => ShopManager.IsUnlocked(),
             MenuSections.Blessings => BlessingsManager.IsUnlocked(),
             MenuSections.Fight or MenuSections.Heroes => true,
             _ => false,
@@ -49,6 +52,7 @@ public sealed partial class MainMenuController : Node, ISingleton
     public int GetSectionUnlockStage(int sectionId) =>
         sectionId switch
         {
+            MenuSections.Shop => ShopManager.GetUnlockStage(),
             MenuSections.Blessings => BlessingsManager.GetUnlockStage(),
             MenuSections.Fight or MenuSections.Heroes => 0,
             _ => -1,

@@ -5,7 +5,11 @@ public sealed partial class SettingsPopup
     private readonly Toggle musicToggle = new Toggle().Named("music");
     private readonly Toggle sfxToggle = new Toggle().Named("sfx");
     private readonly UiNode discordHolder = Setting("chat", "join_discord", LinkButton(OpenDiscordLink));
-    private readonly UiNode surveyHolder = Setting("survey", "give_feedback", LinkButton(null));
+    private readonly UiNode surveyHolder = Setting(
+        "survey",
+        "give_feedback",
+        LinkButton(RatingManager.Instance.OpenSurvey)
+    );
     private readonly Label versionLabel = new(Fonts.Caption.In(Palette.Faint));
 
     private Dialog Layout() =>
@@ -28,5 +32,5 @@ public sealed partial class SettingsPopup
             .Padded(new(32, 0))
             .On(Kit.Inset());
 
-    private static Button LinkButton(Action? open) => Kit.IconButton("arrow_right", open, ButtonStyle.Primary);
+    private static Button LinkButton(Action open) => Kit.IconButton("arrow_right", open, ButtonStyle.Primary);
 }

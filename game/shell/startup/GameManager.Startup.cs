@@ -76,10 +76,12 @@ public sealed partial class GameManager
         UnitsManager.Instance.Initialize();
         EnemiesManager.Instance.Initialize();
         EnergyManager.Instance.Initialize();
+        RatingManager.Instance.Initialize();
         QuestsManager.Instance.Initialize();
         RaidsManager.Instance.Initialize();
         BlessingsManager.Initialize();
         ElementsManager.Initialize();
+        ShopManager.Initialize();
     }
 
     private void ApplyAudioSwitches()

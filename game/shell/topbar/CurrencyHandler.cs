@@ -16,7 +16,7 @@ public sealed class CurrencyHandler : BalanceCounter, ITopBarElement
         bool openShop = true
     )
     {
-        Track(currencyId, customColor, clickCallback);
+        Track(currencyId, customColor, clickCallback ?? (openShop ? ShopManager.OpenShop : null));
         if (isAttrator)
             RegisterAsAttractor();
     }

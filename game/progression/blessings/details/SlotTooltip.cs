@@ -80,6 +80,7 @@ public sealed class SlotTooltip : BaseTooltip
     {
         if (EconomyManager.Instance.UseAll(cost, requestId))
             return true;
+        ShopManager.OpenShop();
         ResetClick();
         return false;
     }

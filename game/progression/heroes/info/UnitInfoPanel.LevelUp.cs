@@ -10,6 +10,7 @@ public sealed partial class UnitInfoPanel
         var paid = Units.GetLevelUpCost(unitId) ?? [];
         if (!Units.LevelUp(unitId))
         {
+            ShopManager.OpenShop();
             return;
         }
         Section.UpdateInventoryCardsUI();
