@@ -65,9 +65,9 @@ public sealed partial class RuneCraftingController
 
     private static ParticleEmitter Smoke() =>
         new(
-            new(Sprites.Get("Ui", "dot"), Size: 150, Life: 1.5f, Speed: 300)
+            new(Sprites.Get("Battle", "smoke"), Size: 220, Life: 1.5f, Speed: 300)
             {
-                Colors = [Palette.Grey, Palette.Faint, Palette.Slate],
+                Colors = [Palette.Parchment, Palette.Grey, Palette.Faint],
                 Area = new(90),
                 Gravity = -160,
                 EndScale = 0.1f,

@@ -3,7 +3,7 @@ namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Goddesses;
 public sealed partial class GoddessRuneSlot
 {
     private const float LevelY = -82;
-    private const float TextLeft = 152;
+    private const float TextWidth = 408;
 
     private static readonly Color LockedColor = Color.Lerp(Palette.Parchment, Palette.Slate, 0.25f);
 
@@ -15,8 +15,8 @@ public sealed partial class GoddessRuneSlot
     private readonly Image lockedContainer = Kit.Icon("lock", 88);
     private readonly Box levelContainer = Kit.Pill().Sized(124, 52).At(0, LevelY);
     private readonly Label levelLabel = new(Fonts.Small.Sized(30));
-    private readonly Label slotTitleLabel = new(Fonts.Number.Sized(34));
-    private readonly Label slotDescriptionLabel = new(Fonts.Caption) { AlignTop = true };
+    private readonly Label slotTitleLabel = new(Fonts.Number.Sized(36)) { Align = TextAlign.Left };
+    private readonly Label slotDescriptionLabel = new(Fonts.Caption.Sized(30)) { Align = TextAlign.Left };
     private readonly Box flashVfxImage = new(Color.White, Shapes.Inset);
     private readonly UiNode notification = Kit.Badge().At(Anchor.TopRight, -18, -16);
     private readonly ParticleEmitter sparks = RuneSparks.Create(speed: 520);
@@ -26,8 +26,7 @@ public sealed partial class GoddessRuneSlot
             .Sized(576, 198)
             .On(background)
             .With(
-                slotTitleLabel.Aligned(TextAlign.Left).Fill(new(TextLeft, 12, 40, 140)),
-                slotDescriptionLabel.Aligned(TextAlign.Left).Fill(new(TextLeft, 58, 14, 10)),
+                Kit.Column(0, slotTitleLabel.Wide(TextWidth), slotDescriptionLabel.Wide(TextWidth)).Pinned(Anchor.Right, -12, 2),
                 flashVfxImage,
                 new UiNode()
                     .At(Anchor.Left, 78, 20)

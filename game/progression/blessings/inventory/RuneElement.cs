@@ -44,7 +44,7 @@ public sealed class RuneElement : AnimatedButton
 
     public void UpdateNotification()
     {
-        if (BlessingsManager.Saved.IsNewRune(Config.id))
+        if (tile is not null && BlessingsManager.Saved.IsNewRune(Config.id))
             (notification ??= Add(Kit.Badge())).Active = true;
         else
             notification?.Active = false;
@@ -52,11 +52,10 @@ public sealed class RuneElement : AnimatedButton
 
     private void OpenTooltip()
     {
-        if (IsNew)
+        if (BlessingsManager.Saved.IsNewRune(Config.id))
         {
             BlessingsManager.Saved.RemoveFromNewRunesReceived(Config.id);
             inventory.RefreshRunes(completeRefresh: false);
-            UpdateNotification();
         }
         inventory.OpenTooltip(this, runeTooltipData);
     }

@@ -22,12 +22,13 @@ public sealed partial class BlessingsEnvironment
 
     private static Node Clearing(float x, float y) => new Node().At(x / Unit, y / Unit);
 
-    private static SpriteRenderer Scenery(int column, int flip) =>
-        new SpriteRenderer(Sprites.Get("Backdrops", "shrines"))
-        {
-            Order = -10,
-            Scale = new(column == 0 ? 1 : -1, flip),
-        }.At(column * (Screen.Width - 2) / Unit, flip < 0 ? 2 / Unit : 0);
+    private static SpriteRenderer Scenery(int column, int flip)
+    {
+        var scenery = new SpriteRenderer(Sprites.Get("Backdrops", "shrines")) { Order = -10, Scale = new(column == 0 ? 1 : -1, flip) };
+        // They overlap by a hair, so that no seam shows.
+        var edges = scenery.Sprite?.Bounds.Expanded(-2) ?? default;
+        return scenery.At(column * edges.Width / Unit, flip < 0 ? 2 * edges.Min.Y / Unit : 0);
+    }
 
     private static ParticleEmitter Petals() =>
         new(
