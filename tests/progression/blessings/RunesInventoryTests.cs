@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Tallowfen.Tests.Progression;
+
+public sealed class RunesInventoryTests(ITestOutputHelper output) : BlessingsTest
+{
+    [Fact]
+    public void ListsEachUnitByTierAndForgetsBadgesOnceSeen()
+    {
+        using var game = Start();
+        game.GiveRunes(Might, 214, Might3, 114, Might3);
+        game.OpenBlessings();
+        game.Tap("footer_inventory");
+        Assert.Equal([214, 114, Might3, Might3, Might], Listed);
+
+        var runes = Section.Inventory.Runes;
+        game.Tap(runes[2]);
+        Assert.Equal([true, true, false, false, true], runes.Select(rune => rune.IsNew));
+        Assert.True(Section.Inventory.Tooltip.IsOpened);
+        game.Tap(runes[2]);
+        Assert.False(Section.Inventory.Tooltip.IsOpened);
+
+        game.Tap("blessings");
+        Assert.Empty(BlessingsManager.Saved.GetNewRunesReceived()!);
+        game.Tap("crafting");
+        Assert.Equal([Might3, Might3, Might], Listed);
+    }
+
+    [Fact]
+    public void FiveHundredRunesScrollToTheLastWithoutMakingGarbage()
+    {
+        using var game = Start();
+        foreach (var rune in BlessingsManager.GetAllRunes().Take(100))
+            EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(rune.id, 5));
+        game.OpenBlessings();
+        var (watch, slowest) = (Stopwatch.StartNew(), 0d);
+        game.Stepped += () => { slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds); watch.Restart(); };
+        for (var i = 0; i < 3; i++) {
+        slowest = 0; watch.Restart();
+        game.Tap("footer_inventory");
+        game.Wait(0.5f);
+        output.WriteLine($"PERF open {slowest}");
+        if (i < 2) game.Tap("close"); }
+        var runes = Section.Inventory.Runes;
+        Assert.Equal(500, runes.Count);
+
+        game.Tap(runes[0]);
+        game.Wheel(runes[5].Position, -20);
+        game.Wait(0.2f);
+        Assert.False(Section.Inventory.Tooltip.IsOpened);
+        slowest = 0; watch.Restart();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(30);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 30_000);
+        output.WriteLine($"PERF scroll {slowest} {GC.GetAllocatedBytesForCurrentThread() - before}");
+
+        game.Tap(runes[^1]);
+        Assert.True(Section.Inventory.Tooltip.IsOpened);
+    }
+}
