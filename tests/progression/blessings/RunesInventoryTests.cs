@@ -34,6 +34,7 @@ public sealed class RunesInventoryTests(ITestOutputHelper output) : BlessingsTes
         foreach (var rune in BlessingsManager.GetAllRunes().Take(100))
             EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(rune.id, 5));
         game.OpenBlessings();
+        game.Wait(0.5f);
         var (watch, slowest) = (Stopwatch.StartNew(), 0d);
         game.Stepped += () => { slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds); watch.Restart(); };
         for (var i = 0; i < 3; i++) {

@@ -3,7 +3,9 @@ namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Inventory;
 /// <summary>The panel that slides up with the player's loose runes, one tile for each, highest tier first.</summary>
 public sealed partial class RunesInventory : UiNode
 {
-    // Tiles are kept and shown again, so that rebuilding a list of hundreds makes nothing new.
+    private const int TilesPerFrame = 25;
+
+    // Tiles are made ahead of need and used again, so that a list of hundreds opens without a stutter.
     private readonly List<RuneElement> tiles = [];
     private readonly List<RuneElement> runes = [];
     private FilterData currentFilterData;
@@ -77,6 +79,8 @@ public sealed partial class RunesInventory : UiNode
         Add(new RuneParticle(), initialPosition)
             .Play(runeConfig, duration, targetPosition, initialSize, finalSize, sparks);
 
+    protected override void OnEnable() => StartRoutine(PrepareTiles());
+
     protected override void LateUpdate()
     {
         if (Tooltip.IsOpened && Vector2.Distance(inventoryGrid.AnchoredPosition, tooltipScrollPosition) > 1)
@@ -96,7 +100,7 @@ public sealed partial class RunesInventory : UiNode
             for (var unit = 0; unit < count; unit++)
             {
                 if (runes.Count == tiles.Count)
-                    tiles.Add(inventoryGrid.Add(new RuneElement(onTile: true)));
+                    AddTile();
                 runes.Add(tiles[runes.Count].Initialize(this, config, runeTooltipData));
             }
         }
@@ -104,6 +108,19 @@ public sealed partial class RunesInventory : UiNode
             tiles[i].Active = i < runes.Count;
         emptyContainer.Active = runes.Count == 0;
     }
+
+    private IEnumerator PrepareTiles()
+    {
+        var owned = BlessingsManager.GetRunesInInventory().Values.Sum(static count => (long)count);
+        while (tiles.Count < owned)
+        {
+            AddTile();
+            if (tiles.Count % TilesPerFrame == 0)
+                yield return null;
+        }
+    }
+
+    private void AddTile() => tiles.Add(inventoryGrid.Add(new RuneElement(onTile: true).Hidden()));
 
     private void AdaptScrollSize(float height) => scrollContainer.Height = height - UnscrolledHeight;
 }
