@@ -22,7 +22,7 @@ public sealed partial class RuneCraftingController : UiNode
     public void Open()
     {
         content.Active = true;
-        Section.LoadScreenTopBar(Close, "hc");
+        Section.LoadScreenTopBar(Close, EconomyCurrencies.hc);
         Section.TopBar.AddElement<HelpButton>().SetUp(OpenHelpPopup);
         Inventory.Open(
             Height - inventoryTarget.Height,

@@ -31,7 +31,7 @@ public sealed partial class GoddessDetailsController : UiNode
         InfoPopup.ForceClose();
         OpenInventory();
         Section.Environment.FocusGoddess(goddess, goddessTarget, () => Arrive(runeConfig));
-        Section.LoadScreenTopBar(Close, BlessingsManager.GetGoddessTokenId(Goddess.id), "hc");
+        Section.LoadScreenTopBar(Close, BlessingsManager.GetGoddessTokenId(Goddess.id), EconomyCurrencies.hc);
         UpdateSlots();
     }
 

@@ -17,8 +17,7 @@ public sealed partial class BlessingsSectionController
     public void LoadSectionTopBar()
     {
         TopBar.Clear();
-        TopBar.AddElement<CurrencyHandler>().SetUp("hc");
-        TopBar.AddElement<SettingsButton>().SetUp(MainMenuController.Instance.OpenSettingsPopup);
+        TopBar.SetUpForMenu();
         TopBar.AddElement<HelpButton>().SetUp(OpenHelpPopup);
     }
 

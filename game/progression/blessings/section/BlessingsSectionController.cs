@@ -31,8 +31,6 @@ public sealed partial class BlessingsSectionController : MainMenuSection<Blessin
             BlessingsManager.Saved.RegisterWasFirstTimeOpened();
             this.After(FirstHelpDelay, OpenHelpPopup);
         }
-        if (!TopBar.IsInitialized)
-            TopBar.Initialize();
         LoadSectionTopBar();
         ReturnToBlessingsContext();
         LoadGoddesses();
