@@ -21,7 +21,9 @@ public sealed partial class MainMenuController
     private Node[] Layout() =>
         [
             new Canvas(Layers.Scene).With(Sections(), FooterController),
-            new Canvas(Layers.Popups).With(popupsContainer.With(stageInProgressPopup, unitUnlockedPopup, settingsPopup)),
+            new Canvas(Layers.Popups).With(
+                popupsContainer.With(stageInProgressPopup, unitUnlockedPopup, settingsPopup)
+            ),
         ];
 
     // Each brings its own backdrop, as the shrines are in the world behind the canvas.

@@ -5,7 +5,10 @@ public sealed class BlessingsManagerTests : BlessingsTest
     [Fact]
     public void SwitchedOffItKnowsNothingAndItsTabStaysLocked()
     {
-        using var game = Start(Saves.Shrine(Slot(0, Might)), game => game.Device.SetRemoteConfig("Blessings", """{"enabled":false}"""));
+        using var game = Start(
+            Saves.Shrine(Slot(0, Might)),
+            game => game.Device.SetRemoteConfig("Blessings", """{"enabled":false}""")
+        );
         game.GiveRunes(Might);
         game.Tap("blessings");
 

@@ -17,7 +17,13 @@ public abstract class BlessingsTest
     protected static HeadlessGame Start(Save? save = null, Action<HeadlessGame>? prepare = null) =>
         HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(8) + (save ?? Saves.Shrine()), prepare: prepare);
 
-    protected static SlotSaveData Slot(int tier, int runeId = None) => new() { unlocked = true, tier = tier, runeId = runeId };
+    protected static SlotSaveData Slot(int tier, int runeId = None) =>
+        new()
+        {
+            unlocked = true,
+            tier = tier,
+            runeId = runeId,
+        };
 
     protected static long Held(int runeId) => Balance(BlessingsManager.GetRuneNameById(runeId));
 

@@ -10,7 +10,9 @@ public sealed class RuneCraftingTests : BlessingsTest
     [InlineData(new[] { 1, 1, 1 }, 2, 1)]
     public void LesserRunesThinTheChanceOfTheNextTier(int[] tiers, int tier, float chance)
     {
-        var odds = RuneCraftingController.GetTierAndProbability([.. tiers.Select(tier => new RuneConfig { tier = tier })]);
+        var odds = RuneCraftingController.GetTierAndProbability([
+            .. tiers.Select(tier => new RuneConfig { tier = tier }),
+        ]);
 
         Assert.Equal(tier, odds!.Value.Tier);
         Assert.Equal(chance, odds.Value.Chance, 0.001f);
@@ -34,7 +36,10 @@ public sealed class RuneCraftingTests : BlessingsTest
         Assert.False(game.CanTap("Add"));
 
         var crafting = Scenes.Find<RuneCraftingController>()!;
-        var results = Enumerable.Range(0, 4000).Select(_ => BlessingsManager.GetRuneById(crafting.GetCraftingResult()!.Value)!).ToList();
+        var results = Enumerable
+            .Range(0, 4000)
+            .Select(_ => BlessingsManager.GetRuneById(crafting.GetCraftingResult()!.Value)!)
+            .ToList();
         Assert.InRange(Share(rune => rune.tier == 2), 0.11, 0.16);
         Assert.InRange(Share(rune => rune.id is Might2 or Might3), 0.67, 0.74);
         Assert.InRange(Share(rune => rune.goddessId != 1), 0.01, 0.03);
@@ -96,7 +101,10 @@ public sealed class RuneCraftingTests : BlessingsTest
         using var game = Start(prepare: game =>
         {
             game.RigCrafting(succeeds: true);
-            game.Device.SetRemoteConfig("BlessingsRunes", """[{"id":110,"goddessId":1,"nameId":"tier","descriptionId":"tier"}]""");
+            game.Device.SetRemoteConfig(
+                "BlessingsRunes",
+                """[{"id":110,"goddessId":1,"nameId":"tier","descriptionId":"tier"}]"""
+            );
         });
         OpenWith(game, Might, Might);
         game.Craft(Might, Might);

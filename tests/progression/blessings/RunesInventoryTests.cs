@@ -1,9 +1,6 @@
-using System.Diagnostics;
-using Xunit.Abstractions;
-
 namespace Tallowfen.Tests.Progression;
 
-public sealed class RunesInventoryTests(ITestOutputHelper output) : BlessingsTest
+public sealed class RunesInventoryTests : BlessingsTest
 {
     [Fact]
     public void ListsEachUnitByTierAndForgetsBadgesOnceSeen()
@@ -34,15 +31,8 @@ public sealed class RunesInventoryTests(ITestOutputHelper output) : BlessingsTes
         foreach (var rune in BlessingsManager.GetAllRunes().Take(100))
             EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(rune.id, 5));
         game.OpenBlessings();
-        game.Wait(0.5f);
-        var (watch, slowest) = (Stopwatch.StartNew(), 0d);
-        game.Stepped += () => { slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds); watch.Restart(); };
-        for (var i = 0; i < 3; i++) {
-        slowest = 0; watch.Restart();
         game.Tap("footer_inventory");
         game.Wait(0.5f);
-        output.WriteLine($"PERF open {slowest}");
-        if (i < 2) game.Tap("close"); }
         var runes = Section.Inventory.Runes;
         Assert.Equal(500, runes.Count);
 
@@ -50,11 +40,9 @@ public sealed class RunesInventoryTests(ITestOutputHelper output) : BlessingsTes
         game.Wheel(runes[5].Position, -20);
         game.Wait(0.2f);
         Assert.False(Section.Inventory.Tooltip.IsOpened);
-        slowest = 0; watch.Restart();
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(30);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 30_000);
-        output.WriteLine($"PERF scroll {slowest} {GC.GetAllocatedBytesForCurrentThread() - before}");
 
         game.Tap(runes[^1]);
         Assert.True(Section.Inventory.Tooltip.IsOpened);

@@ -28,7 +28,8 @@ public sealed class ShrinesTests : BlessingsTest
         Assert.Equal([Might, Swiftness], Listed);
         Assert.Equal(
             ["equip_rune 120", "equip_rune 110", "unequip_rune 110", "equip_rune 111", "unequip_rune 120"],
-            game.Device.Events.Where(sent => sent.Name.EndsWith("_rune")).Select(sent => $"{sent.Name} {sent.Parameters["id"]}")
+            game.Device.Events.Where(sent => sent.Name.EndsWith("_rune"))
+                .Select(sent => $"{sent.Name} {sent.Parameters["id"]}")
         );
 
         game.Restart();
@@ -133,7 +134,10 @@ public sealed class ShrinesTests : BlessingsTest
         Assert.True(Section.InputEnabled);
         game.Wait(3);
         Assert.Equal((BlessingsContext.Blessings, 5f), (Section.CurrentContext, Camera.Main.Size));
-        Assert.All([Might, Might2, Swiftness], id => Assert.Equal(1, Held(id) + Slots.Count(slot => slot.runeId == id)));
+        Assert.All(
+            [Might, Might2, Swiftness],
+            id => Assert.Equal(1, Held(id) + Slots.Count(slot => slot.runeId == id))
+        );
         game.TapShrine(1);
         game.Tap("slot_0");
         Assert.NotNull(Scenes.Find<SlotTooltip>());

@@ -26,7 +26,8 @@ public sealed partial class GoddessRuneSlot
             .Sized(576, 198)
             .On(background)
             .With(
-                Kit.Column(0, slotTitleLabel.Wide(TextWidth), slotDescriptionLabel.Wide(TextWidth)).Pinned(Anchor.Right, -12, 2),
+                Kit.Column(0, slotTitleLabel.Wide(TextWidth), slotDescriptionLabel.Wide(TextWidth))
+                    .Pinned(Anchor.Right, -12, 2),
                 flashVfxImage,
                 new UiNode()
                     .At(Anchor.Left, 78, 20)

@@ -24,7 +24,11 @@ public sealed partial class BlessingsEnvironment
 
     private static SpriteRenderer Scenery(int column, int flip)
     {
-        var scenery = new SpriteRenderer(Sprites.Get("Backdrops", "shrines")) { Order = -10, Scale = new(column == 0 ? 1 : -1, flip) };
+        var scenery = new SpriteRenderer(Sprites.Get("Backdrops", "shrines"))
+        {
+            Order = -10,
+            Scale = new(column == 0 ? 1 : -1, flip),
+        };
         // They overlap by a hair, so that no seam shows.
         var edges = scenery.Sprite?.Bounds.Expanded(-2) ?? default;
         return scenery.At(column * edges.Width / Unit, flip < 0 ? 2 * edges.Min.Y / Unit : 0);
