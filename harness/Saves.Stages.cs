@@ -18,4 +18,30 @@ public static partial class Saves
     }
 
     public static Save StoredRun(OngoingStageSaveData run) => Record(StagesSaveDataHandler.OngoingStagesDataKey, run);
+
+    /// <summary>Replaces stage 0 with one floor of each given kind and a boss, whose battles are all one small wave.</summary>
+    public static Save ShortStage(params MapNodeType[] floors) => ShortStage(floors, _ => { });
+
+    public static Save ShortStage(MapNodeType[] floors, Action<StageData> adjust) =>
+        device =>
+        {
+            var path = Path.Combine(new RuntimeOptions().ContentFolder, "config", "Stages.json");
+            var stages = Json.Deserialize<List<StageData>>(File.ReadAllText(path))!;
+            var stage = stages[0];
+            var (rewards, treasure) = (stage.battles[0].waves[^1].rewards, stage.treasures[0].possibleRewards);
+            List<T> OnEveryFloor<T>(Func<int, T> record) => [.. Enumerable.Range(0, floors.Length).Select(record)];
+            List<WeightedNodeType> AnyOf(params MapNodeType[] kinds) =>
+                [.. kinds.Select(kind => new WeightedNodeType { nodeType = kind, weight = 1 })];
+            BattleData Skirmish(int floor) =>
+                new() { floorId = floor, waves = [new() { enemies = new() { [1] = 2 }, duration = 1, rewards = rewards }] };
+
+            stage.floors = OnEveryFloor(floor => new StageFloorData { possibleNodes = AnyOf(floors[floor]) });
+            stage.battles = stage.eliteBattles = OnEveryFloor(Skirmish);
+            stage.bossBattle = Skirmish(floors.Length);
+            stage.rests = OnEveryFloor(floor => new RestData { floorId = floor, healthRegenAmount = 0.3f, superHealthRegenAmount = 0.75f });
+            stage.treasures = OnEveryFloor(floor => new TreasureData { floorId = floor, possibleRewards = treasure });
+            stage.randoms = OnEveryFloor(floor => new RandomData { floorId = floor, possibleNodes = AnyOf(MapNodeType.Rest, MapNodeType.Treasure, MapNodeType.Shop) });
+            adjust(stage);
+            device.SetRemoteConfig(StagesManager.AllStagesFileKey, Json.Serialize(stages));
+        };
 }
