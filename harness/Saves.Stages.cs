@@ -33,14 +33,35 @@ public static partial class Saves
             List<WeightedNodeType> AnyOf(params MapNodeType[] kinds) =>
                 [.. kinds.Select(kind => new WeightedNodeType { nodeType = kind, weight = 1 })];
             BattleData Skirmish(int floor) =>
-                new() { floorId = floor, waves = [new() { enemies = new() { [1] = 2 }, duration = 1, rewards = rewards }] };
+                new()
+                {
+                    floorId = floor,
+                    waves =
+                    [
+                        new()
+                        {
+                            enemies = new() { [1] = 2 },
+                            duration = 1,
+                            rewards = rewards,
+                        },
+                    ],
+                };
 
             stage.floors = OnEveryFloor(floor => new StageFloorData { possibleNodes = AnyOf(floors[floor]) });
             stage.battles = stage.eliteBattles = OnEveryFloor(Skirmish);
             stage.bossBattle = Skirmish(floors.Length);
-            stage.rests = OnEveryFloor(floor => new RestData { floorId = floor, healthRegenAmount = 0.3f, superHealthRegenAmount = 0.75f });
+            stage.rests = OnEveryFloor(floor => new RestData
+            {
+                floorId = floor,
+                healthRegenAmount = 0.3f,
+                superHealthRegenAmount = 0.75f,
+            });
             stage.treasures = OnEveryFloor(floor => new TreasureData { floorId = floor, possibleRewards = treasure });
-            stage.randoms = OnEveryFloor(floor => new RandomData { floorId = floor, possibleNodes = AnyOf(MapNodeType.Rest, MapNodeType.Treasure, MapNodeType.Shop) });
+            stage.randoms = OnEveryFloor(floor => new RandomData
+            {
+                floorId = floor,
+                possibleNodes = AnyOf(MapNodeType.Rest, MapNodeType.Treasure, MapNodeType.Shop),
+            });
             adjust(stage);
             device.SetRemoteConfig(StagesManager.AllStagesFileKey, Json.Serialize(stages));
         };
