@@ -42,3 +42,4 @@ global using Tallowfen.Velmora.Stages.Map.UI;
 global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Tutorials;
 global using Xunit;
+global using Tallowfen.Velmora.Entities.Enemies;

@@ -1,0 +1,72 @@
+namespace Tallowfen.Tests.Shell;
+
+public sealed class MainMenuTests
+{
+    private static FightSectionController Fight => FightSectionController.Instance;
+
+    [Fact]
+    public void Tabs_open_one_section_at_a_time_and_always_fill_the_row()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        List<string> heard = [];
+        Fight.OnOpenRequested += () => heard.Add("requested");
+        Fight.OnOpen += () => heard.Add("opened");
+        Fight.OnClose += () => heard.Add("closed");
+
+        game.Tap("fight");
+        game.Tap("heroes");
+        game.Wait(0.5f);
+        var tabs = MainMenuController.Instance.FooterController.Buttons;
+        Assert.Equal([0, 238.5, 477, 715.5], tabs.Select(tab => Math.Round(tab.ScreenRect.Min.X, 1)));
+        Assert.Equal(Screen.Width, tabs[^1].ScreenRect.Max.X, tolerance: 0.1);
+        Assert.Null(Scenes.Find<StageInfoUI>());
+
+        game.Tap("fight");
+        Assert.Equal(["requested", "closed", "requested", "opened"], heard);
+        Assert.Single(game.Sounds, "MainMenuMusic");
+    }
+
+    [Fact]
+    public void A_locked_tab_says_when_it_opens_and_a_second_tap_starts_the_message_again()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        var message = $"Unlocks at stage {BlessingsManager.GetUnlockStage() + 1}";
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Tap("blessings");
+            game.Wait(1.9f);
+            Assert.Contains(message, game.Texts);
+        }
+        game.Wait(0.5f);
+        Assert.DoesNotContain(message, game.Texts);
+        Assert.True(Fight.IsOpen);
+    }
+
+    [Fact]
+    public void A_stored_run_is_offered_on_arrival_and_goes_on_for_free()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        var seed = game.PlayStage(1).GenerationSeed;
+        var energy = EconomyManager.Instance.GetBalance("energy");
+
+        game.Restart();
+        game.WaitFor<StageInProgressPopup>();
+        game.Tap("continue");
+
+        Assert.Equal(seed, game.WaitFor<StageController>().GenerationSeed);
+        Assert.Equal(energy, EconomyManager.Instance.GetBalance("energy"));
+    }
+
+    [Fact]
+    public void Switching_the_music_on_starts_it_if_none_is_playing()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        game.Tap("gear");
+        game.Tap("music");
+        Audio.StopMusic();
+
+        game.Tap("music");
+        Assert.Equal(("MainMenuMusic", 1), (Audio.CurrentMusic, Audio.GetVolume(AudioCategory.Music)));
+    }
+}
