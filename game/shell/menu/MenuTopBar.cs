@@ -8,5 +8,6 @@ public static class MenuTopBar
         bar.Initialize();
         bar.AddElement<CurrencyHandler>().SetUp(EconomyCurrencies.hc);
         bar.AddElement<SettingsButton>().SetUp(MainMenuController.Instance.OpenSettingsPopup);
+        EnergyManager.Instance.AddTopBarElement(bar, openPopupOnClick: true);
     }
 }

@@ -43,14 +43,17 @@ public sealed class FightSectionTests
         Section.CollectStagePerformanceReward(0, 1);
         Assert.Equal((coins, 0), (EconomyManager.Instance.GetBalance("hc"), completions));
         game.ClaimRewards();
-        Assert.False(game.CanTap(chest));
+        Assert.False(chest.Find<Button>()!.TakesPresses);
 
         EconomyManager.Instance.GiveBundle(null, [new("hc", 1)]);
         game.ClaimRewards();
         Assert.Equal(1, completions);
 
         game.Restart();
-        Assert.Equal([true, false, false], game.SwipeToStage(0).FindAll<PerformanceRewardChest>().Select(game.CanTap));
+        Assert.Equal(
+            [true, false, false],
+            game.SwipeToStage(0).FindAll<PerformanceRewardChest>().Select(each => each.IsCollectable)
+        );
     }
 
     [Fact]
@@ -58,8 +61,13 @@ public sealed class FightSectionTests
     {
         var progress = new StagesSaveData();
         for (var id = 0; id <= 20; id++)
-            (progress.Unlock(id).stagePerformance, progress.Unlock(id).performanceRewardCollected) = (3, id == 14 ? [0] : [0, 1, 2]);
-        using var game = HeadlessGame.Start(Saves.Finished + Saves.Record(StagesSaveDataHandler.StagesDataKey, progress));
+            (progress.Unlock(id).stagePerformance, progress.Unlock(id).performanceRewardCollected) = (
+                3,
+                id == 14 ? [0] : [0, 1, 2]
+            );
+        using var game = HeadlessGame.Start(
+            Saves.Finished + Saves.Record(StagesSaveDataHandler.StagesDataKey, progress)
+        );
 
         game.CollectChests(14);
         game.SwipeToStage(17);
@@ -119,7 +127,11 @@ public sealed class FightSectionTests
             new() { possibleNodes = [.. types.Select(type => new WeightedNodeType { nodeType = type })] };
 
         BattleData Battle(int floor, params (int Kind, int Count)[] enemies) =>
-            new() { floorId = floor, waves = [new() { enemies = enemies.ToDictionary(each => kinds[each.Kind].id, each => each.Count) }] };
+            new()
+            {
+                floorId = floor,
+                waves = [new() { enemies = enemies.ToDictionary(each => kinds[each.Kind].id, each => each.Count) }],
+            };
     }
 
     [Fact]
@@ -135,10 +147,16 @@ public sealed class FightSectionTests
             new() { parameterName = "health", percent = 1.125f },
         ];
         int[] ids = [14, 13, 1];
-        popup.Initialize(new() { enemyModifiers = [.. modifiers] }, [.. ids.Select(id => EnemiesManager.Instance.GetEnemyBaseData(id)!)]);
+        popup.Initialize(
+            new() { enemyModifiers = [.. modifiers] },
+            [.. ids.Select(id => EnemiesManager.Instance.GetEnemyBaseData(id)!)]
+        );
         game.Wait(1);
 
-        Assert.Equal(["Glob", "Bog Troll", "Tusker"], popup.FindAll<StageEnemiesInfo>().Select(row => row.Find<Label>()!.Text));
+        Assert.Equal(
+            ["Glob", "Bog Troll", "Tusker"],
+            popup.FindAll<StageEnemiesInfo>().Select(row => row.Find<Label>()!.Text)
+        );
         Assert.Contains("Attack +0%", game.Texts);
         Assert.Contains("Health +12%", game.Texts);
     }

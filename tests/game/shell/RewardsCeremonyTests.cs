@@ -58,12 +58,17 @@ public sealed class RewardsCeremonyTests
     public void Nine_rewards_lie_in_rows_of_four_and_need_no_counter_to_be_claimed()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        EconomyManager.Instance.GiveBundle([], [.. Enumerable.Range(1, 9).Select(hero => new OrvelResource($"shard_unit_{hero}", 1))]);
+        EconomyManager.Instance.GiveBundle(
+            [],
+            [.. Enumerable.Range(1, 9).Select(hero => new OrvelResource($"shard_unit_{hero}", 1))]
+        );
         game.Wait(2.5f);
 
         var cards = Scenes.FindAll<RewardCard>();
         Assert.Equal([4, 4, 1], cards.GroupBy(card => card.Position.Y).Select(row => row.Count()));
         Assert.Equal(Screen.Center.X, cards[^1].Position.X);
+
+        Scenes.Find<ShardsAttractor>()!.Active = false;
         game.Tap("claim");
         game.WaitUntilGone<RewardsCeremony>(seconds: 0.6f);
     }

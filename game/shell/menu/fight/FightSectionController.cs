@@ -66,6 +66,7 @@ public sealed partial class FightSectionController : MainMenuSection<FightSectio
         StagesInfoUI
             .ElementAtOrDefault(chestStageId - firstStageToShow)
             ?.ShowStagePerformance(progress.stagePerformance, progress.performanceRewardCollected);
+        QuestsManager.Instance.HandleChestCollected();
 
         if (onCeremonyCompleted is not null)
             RewardsManager.Instance.AfterCeremony(onCeremonyCompleted);

@@ -14,7 +14,7 @@ public sealed partial class StageInfoUI : UiNode
     public int StageId => stageData?.id ?? -1;
     public bool IsUnlocked { get; private set; }
 
-    private static string EnergyId => EconomyCurrencies.energy;
+    private static string EnergyId => EnergyManager.Instance.Data.tokenId;
 
     public void SetUp(FightSectionController section, StageData stage)
     {
@@ -71,11 +71,11 @@ public sealed partial class StageInfoUI : UiNode
             return;
         if (EconomyManager.Instance.GetBalance(EnergyId) < stageData!.energyCost)
         {
-            EnergyHandler.OpenPopup();
+            EnergyManager.Instance.OpenPopup();
             return;
         }
 
-        EconomyManager.Instance.Use(new(EnergyId, stageData.energyCost), "play_stage");
+        EnergyManager.Instance.UseEnergy(stageData.energyCost, "play_stage");
         controller.StartStage(StageId);
     }
 
