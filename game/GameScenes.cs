@@ -25,6 +25,7 @@ public static class GameScenes
         Scenes.Register(StageController.RestSceneId, () => new RestController());
         Scenes.Register(StageController.ShopSceneId, () => new ShopController());
         Scenes.Register(StageController.TreasureSceneId, () => new TreasureController());
+        Scenes.Register(StageController.BattleSceneId, () => new BattleController());
         foreach (var (name, template) in CheckScreens)
             Scenes.Register(name, template);
         Scenes.Load(Boot);

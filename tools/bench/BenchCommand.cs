@@ -15,6 +15,7 @@ internal static class BenchCommand
     private static int Run()
     {
         var report = new BenchReport();
+        BattleBench.Run(report);
         try
         {
             DrawingBench.Run(report);

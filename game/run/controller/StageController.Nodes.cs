@@ -37,6 +37,8 @@ public sealed partial class StageController
             OpenTreasure(treasure);
         else if (nodeType == MapNodeType.Shop)
             OpenShop(Data.shop);
+        else if (Data.GetBattle(nodeType, CurrentFloor) is { } battle)
+            OpenBattle(battle);
         else
             SkipUnplayableNode(nodeType);
     }
@@ -60,6 +62,17 @@ public sealed partial class StageController
         latestNodeType = node.NodeType;
         Report("startNode", new("nodeType", latestNodeType.ToString()), new("deck", GetUnitsLogData()));
         HandleNodeSelection(latestNodeType);
+    }
+
+    private void OpenBattle(BattleData battle)
+    {
+        Audio.StopMusic(fadeSeconds: 1);
+        var showTutorial = GameManager.Instance.gameConfig.battleTutorialEnabled && !GameFlags.IsFirstBattleCompleted;
+        LoadScene(
+            BattleSceneId,
+            () => BattleController.Instance.Initialize(battle, showTutorial),
+            () => BattleController.Instance.StartBattle()
+        );
     }
 
     private void LoadScene(string sceneId, Action onSceneLoaded, Action onTransitionCompleted)

@@ -8,6 +8,7 @@ public sealed partial class StarterUpgradesButton : UiNode
     private int shownSeconds;
     private bool isButtonOpened;
 
+    private static BattleController Fight => BattleController.Instance;
     private static StageController Run => StageController.Instance;
     private static GameSaveDataHandler GameFlags => GameManager.Instance.SaveDataHandler;
     private static RewardedAdsController Ads => AdsManager.Instance.RewardedAds;
@@ -82,6 +83,7 @@ public sealed partial class StarterUpgradesButton : UiNode
     private void ShowAd()
     {
         button.Enabled = false;
+        Fight.ChangeGameState(BattleState.Paused);
         StartRoutine(Ads.ShowRewardedRoutine(GrantCards, KeepOffer));
     }
 
@@ -90,11 +92,14 @@ public sealed partial class StarterUpgradesButton : UiNode
         HideButton();
         AdsManager.Instance.LogWatchedRVAd(Run.CurrentStage, Run.CurrentFloor, "starter_upgrades");
         GameFlags.SetNextStarterUpgradesReset(Clock.Now.AddSeconds(config.cooldownInSeconds));
+        Fight.ChangeGameState(BattleState.Running);
+        Fight.GetUpgradesController().GiveRandomUpgrades(config.upgradesAmount);
     }
 
     private void KeepOffer()
     {
         button.Enabled = true;
+        Fight.ChangeGameState(BattleState.Running);
         Log.Info("Failed to reward player with bonus upgrade.");
     }
 }

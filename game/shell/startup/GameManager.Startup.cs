@@ -98,5 +98,7 @@ public sealed partial class GameManager
             LoadScene(FirstScene, unloadNonBootScenes: true, TransitionType.None, onLoadCompleted: onReady);
         else if (SaveDataHandler.IsFirstBattleCompleted)
             OpenMainMenu(TransitionType.None, onReady);
+        else
+            StagesManager.Instance.OpenStage(0, TransitionType.None, onReady);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class PickCardsCeremony : CardCeremony
     private readonly List<VelmoraCardUI> visualCards = [];
     private List<VelmoraCard> velmoraCards = [];
     private Action<VelmoraCard>? callback;
+    private BattleUpgradesTutorialHandler? battleUpgradesTutorialHandler;
     private Rng rng = null!;
 
     private static StageController Run => StageController.Instance;
@@ -29,7 +30,7 @@ public sealed partial class PickCardsCeremony : CardCeremony
             .Insert(0.3f, unitsUpgradesButton.MoveAnchoredX(0, 0.3f).From(-200).Ease(Ease.OutBack))
             .OnComplete(() =>
             {
-                EnableCardPick(true);
+                EnableCardPick(!(allowUnitsUpgradesPopup && TryStartTutorial()));
                 LoadRefreshButton();
             });
     }
@@ -43,7 +44,36 @@ public sealed partial class PickCardsCeremony : CardCeremony
         Dismiss(visualCards, view => view.Card == pickedCard ? Rise : Sink, () => callback?.Invoke(pickedCard));
     }
 
-    public void OpenUnitsUpgradesPopup() => unitsUpgradesPopup.Open(Run.ActivatedUpgradeCards);
+    public void OpenUnitsUpgradesPopup()
+    {
+        if (battleUpgradesTutorialHandler is not { } tutorial)
+        {
+            unitsUpgradesPopup.Open(Run.ActivatedUpgradeCards);
+            return;
+        }
+        battleUpgradesTutorialHandler = null;
+        tutorial.OnOpenUnitsRequested(() =>
+        {
+            OpenUnitsUpgradesPopup();
+            tutorial.Destroy();
+        });
+    }
+
+    // The button is pointed out once, as soon as there is a card to see behind it.
+    private bool TryStartTutorial()
+    {
+        var flags = GameManager.Instance.SaveDataHandler;
+        if (Run.ActivatedUpgradeCards.Count == 0 || flags.IsUpgradeCeremonyTutorialCompleted)
+            return false;
+        if (!Config.upgradesCeremonyTutorialEnabled)
+        {
+            flags.RegisterUpgradeCeremonyTutorialCompleted();
+            return false;
+        }
+        battleUpgradesTutorialHandler = Scene!.Add(new BattleUpgradesTutorialHandler());
+        battleUpgradesTutorialHandler.Initialize(this, CardsContainer, unitsUpgradesButton);
+        return true;
+    }
 
     private void ShowOffer()
     {

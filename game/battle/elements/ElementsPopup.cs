@@ -1,0 +1,25 @@
+namespace Tallowfen.Velmora.Elements;
+
+/// <summary>The chart of which element beats which, opened by any element badge.</summary>
+public sealed class ElementsPopup : SimplePopup
+{
+    private readonly Column rowsContainer = new(8);
+    private bool isInitialized;
+
+    public ElementsPopup() =>
+        ContentContainer.Add(
+            Kit.Dialog("elements_relationships", Kit.Column(8, ElementPopupRow.Header(), rowsContainer)).Closable(Hide)
+        );
+
+    public void OpenPopup()
+    {
+        for (var id = 1; !isInitialized && id < ElementsManager.GetAllElements()?.Count; id++)
+            rowsContainer.Add(new ElementPopupRow()).Initialize(id);
+        isInitialized = true;
+        Show();
+    }
+
+    protected override void Awake() => ElementsManager.OnElementIconClick += OpenPopup;
+
+    protected override void OnDestroy() => ElementsManager.OnElementIconClick -= OpenPopup;
+}

@@ -1,0 +1,35 @@
+namespace Tallowfen.Velmora.Entities.Enemies;
+
+public sealed partial class Enemy
+{
+    private const float CommonHeight = 0.78f;
+
+    private readonly EnemyTemplate template;
+    private readonly EffectVfxHandler vfxResolver = new();
+    private readonly Node abilityOriginPoint;
+    private readonly Node feet;
+    private readonly EnemyFigure figure;
+    private readonly EntityHealthBar healthBar;
+    private readonly CircleCollider collider;
+    private readonly HitFlash flash;
+
+    /// <summary>Its position is the middle of its body, where shots aim.</summary>
+    public Enemy(EnemyTemplate template, EnemyBaseData baseData)
+    {
+        (this.template, BaseData, Name) = (template, baseData, template.Key);
+        var halfHeight = CommonHeight * template.Size / 2;
+        this.With(
+            feet = new Node().At(0, -halfHeight).With(figure = new(template, baseData)),
+            healthBar = new EntityHealthBar(0.52f * template.Size, 0.115f * MathF.Sqrt(template.Size)).At(
+                0,
+                -halfHeight - 0.13f
+            ),
+            abilityOriginPoint = new Node().At(0, -halfHeight / 3),
+            collider = new(nameof(Enemy), 0.8f * halfHeight),
+            flash = new(figure, fadeStart: 0.2f),
+            vfxResolver
+        );
+    }
+
+    private Animator Animator => figure.Animator;
+}
