@@ -39,6 +39,7 @@ global using Tallowfen.Velmora.Quests;
 global using Tallowfen.Velmora.Raids;
 global using Tallowfen.Velmora.Rewards;
 global using Tallowfen.Velmora.Shell;
+global using Tallowfen.Velmora.Shop;
 global using Tallowfen.Velmora.Stages;
 global using Tallowfen.Velmora.Stages.Battle;
 global using Tallowfen.Velmora.Stages.Map;

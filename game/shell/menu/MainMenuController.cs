@@ -23,6 +23,8 @@ public sealed partial class MainMenuController : Node, ISingleton
             stageInProgressPopup.Open();
         else if (UnitsManager.Instance.HasUnitForUnlockPopup(out var unitId))
             unitUnlockedPopup.Open(unitId);
+        else if (OpenNextTutorial())
+            Log.Info("Opening next tutorial!");
         else if (RatingManager.Instance.ShouldShowRatingPopup())
             RatingManager.Instance.OpenRatingPopup();
     }

@@ -12,24 +12,24 @@ public sealed partial class TutorialHand
 
     public void StartHandPath(IReadOnlyList<Node> path)
     {
-        if (currentMode == Mode.Click)
+        if (CurrentMode == Mode.Click)
         {
             Log.Warning("Cannot play HandPath with another mode active.");
             return;
         }
-        (handPath, currentMode) = (path, Mode.Path);
+        (handPath, CurrentMode) = (path, Mode.Path);
         PlayHandPath();
     }
 
     public void PlayHandPath()
     {
-        if (currentMode == Mode.Path && handPath is { Count: > 0 })
+        if (CurrentMode == Mode.Path && handPath is { Count: > 0 })
             (handTimer, currentHandPathIndex, handPathEnabled) = (0, 0, true);
     }
 
     public void StopHandPath()
     {
-        if (currentMode != Mode.Path)
+        if (CurrentMode != Mode.Path)
             return;
         handMoveTween?.Kill();
         handPathEnabled = false;
@@ -38,7 +38,7 @@ public sealed partial class TutorialHand
 
     protected override void Update()
     {
-        if (currentMode == Mode.Path)
+        if (CurrentMode == Mode.Path)
             UpdatePath();
         if (handTimer > 0)
             handTimer -= Time.Delta;

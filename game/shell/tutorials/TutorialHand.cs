@@ -8,7 +8,6 @@ public sealed partial class TutorialHand : UiNode
 
     private readonly Image picture = Kit.Icon("hand", HandSize);
     private readonly UiNode tutorialHand = new UiNode().Sized(0).Hidden();
-    private Mode currentMode;
     private Tween? clickRequestSequence;
 
     public TutorialHand()
@@ -25,6 +24,8 @@ public sealed partial class TutorialHand : UiNode
         Path,
     }
 
+    public Mode CurrentMode { get; private set; }
+
     /// <summary>Where the hand is on the screen; none while it is hidden.</summary>
     public Rect? ShownRect => tutorialHand.IsActiveInHierarchy ? picture.ScreenRect : null;
 
@@ -34,7 +35,7 @@ public sealed partial class TutorialHand : UiNode
 
     public void PlayClickRequest(Vector2 position)
     {
-        if (currentMode == Mode.Path)
+        if (CurrentMode == Mode.Path)
         {
             Log.Warning("Cannot play ClickRequest with another mode active.");
             return;
@@ -42,7 +43,7 @@ public sealed partial class TutorialHand : UiNode
         if (!tutorialHand.Active)
             tutorialHand.Fade(1, 0.3f).From(0).Unscaled();
         ShowAt(position);
-        currentMode = Mode.Click;
+        CurrentMode = Mode.Click;
         clickRequestSequence ??= tutorialHand
             .Sequence()
             .Append(tutorialHand.ScaleTo(1, 0.5f).From(RaisedScale))
@@ -54,7 +55,7 @@ public sealed partial class TutorialHand : UiNode
 
     public void StopClickRequest()
     {
-        if (currentMode != Mode.Click)
+        if (CurrentMode != Mode.Click)
             return;
         tutorialHand.Active = false;
         clickRequestSequence?.Pause();
@@ -63,7 +64,7 @@ public sealed partial class TutorialHand : UiNode
     /// <summary>Needed between tapping and sliding. It doesn't hide the hand.</summary>
     public void ResetMode()
     {
-        currentMode = Mode.Wait;
+        CurrentMode = Mode.Wait;
         clickRequestSequence?.Kill();
         handMoveTween?.Kill();
         (clickRequestSequence, handMoveTween, handPath) = (null, null, null);

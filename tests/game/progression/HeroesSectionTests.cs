@@ -24,9 +24,10 @@ public sealed class HeroesSectionTests
         Assert.False(badge.IsLit);
 
         game.Restart();
-        game.OpenHeroes();
-        Assert.Equal([1, 6, 3, 4, 5], Units.Deck);
-        Assert.Equal(Units.GetUnitBaseData(6)!.attackPower[1], Units.GetUnitData(6)!.attackPower);
+        var run = game.PlayStage(0);
+        game.WaitUntil(() => run.CurrentUnitsData.Count > 0);
+        Assert.Equal([1, 6, 3, 4, 5], run.CurrentUnitsData.Select(hero => hero.EntityId));
+        Assert.Equal(Units.GetUnitBaseData(6)!.attackPower[1], run.CurrentUnitsData[1].AttackPower);
     }
 
     [Theory]
@@ -81,6 +82,21 @@ public sealed class HeroesSectionTests
         Assert.Empty(page.FindAll<CurrencyParticles>(includeInactive: true));
         game.LevelUpHero(1);
         Assert.Equal((2, 1), (Units.GetUnitData(1)!.currentLevel, completions));
+    }
+
+    [Theory]
+    [InlineData("hc")]
+    [InlineData("shard_unit_1")]
+    public void A_price_that_is_short_leads_to_the_shop(string missing)
+    {
+        using var game = HeadlessGame.Start(Rich + Saves.StagesUpTo(1));
+        EconomyManager.Instance.ResetBalance(missing, 1);
+        var shopRequests = 0;
+        ShopManager.OnOpenRequested += () => shopRequests++;
+        game.Tap(game.OpenHeroPage(1).LevelUpButton);
+
+        Assert.Equal(1, shopRequests);
+        Assert.Equal(0, Units.GetUnitData(1)!.currentLevel);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ public sealed class UnitInfoCard : Column
     private readonly HeroPortrait unitPortrait = new();
     private readonly LevelBanner levelBanner = new();
     private readonly KitButton infoButton = Choice("hero_info", ButtonStyle.Neutral);
-    private readonly KitButton selectButton = Choice("hero_select", ButtonStyle.Gold);
 
     public UnitInfoCard()
         : base(spacing: 12) =>
@@ -20,10 +19,12 @@ public sealed class UnitInfoCard : Column
                 new UiNode().Sized(18),
                 infoButton,
                 LevelUpButton,
-                selectButton
+                SelectButton
             );
 
     public KitButton LevelUpButton { get; } = Choice("level_up", ButtonStyle.Primary);
+
+    public KitButton SelectButton { get; } = Choice("hero_select", ButtonStyle.Gold);
 
     private static HeroesSectionController Section => HeroesSectionController.Instance;
 
@@ -36,8 +37,8 @@ public sealed class UnitInfoCard : Column
         (infoButton.Active, LevelUpButton.Active) = (!canLevelUp, canLevelUp);
         (canLevelUp ? LevelUpButton : infoButton).SetOnClick(() => Section.OpenUnitInfoPopup(unitId));
 
-        selectButton.Interactable = !units.Deck.Contains(unitId);
-        selectButton.SetOnClick(() => Section.OnChangeDeckStarted(unitId));
+        SelectButton.Interactable = !units.Deck.Contains(unitId);
+        SelectButton.SetOnClick(() => Section.OnChangeDeckStarted(unitId));
     }
 
     private static KitButton Choice(string key, ButtonStyle style) => Kit.Button(key, style).Sized(InnerWidth, 112);

@@ -1,0 +1,23 @@
+namespace Tallowfen.Harness;
+
+public static partial class Saves
+{
+    /// <summary>Past the tutorials of the first run, with those of the main menu still to come.</summary>
+    public static Save MenuTutorialsAhead =>
+        Record(
+            GameSaveDataHandler.DataKey,
+            new GameData
+            {
+                firstBattleCompleted = true,
+                upgradeCeremonyTutorialCompleted = true,
+                stageMapTutorialCompleted = true,
+            }
+        );
+
+    public static Save FirstRunLost =>
+        MenuTutorialsAhead
+        + Record(
+            StagesSaveDataHandler.StagesDataKey,
+            new StagesSaveData { unlockedStagesSaveData = { [0] = new() { attemptsCount = 1 } } }
+        );
+}
