@@ -52,3 +52,4 @@ global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Tutorials;
 global using ShopManager = Tallowfen.Velmora.Shop.ShopManager;
 global using static OrvelSDK.LocalizationManager;
+global using Tallowfen.Velmora.MainMenu.Sections.Shop;

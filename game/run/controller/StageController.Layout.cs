@@ -20,6 +20,7 @@ public sealed partial class StageController
                 teamButton = Kit.SideTab("stage_map_upgrades", "cards", Anchor.TopLeft, OpenUpgradesPopup),
                 lootButton = Kit.SideTab("stage_map_loot", "bag", Anchor.TopRight, ShowLoot)
             ),
-            new Canvas(Layers.Popups).With(lootPopup, stageUpgradesPopup, retreatAreYouSurePopUp, endStagePopup)
+            new Canvas(Layers.Popups).With(lootPopup, stageUpgradesPopup, retreatAreYouSurePopUp, endStagePopup),
+ new StageShopController()
         );
 }

@@ -9,9 +9,9 @@ public sealed partial class MainMenuController
 
     public FooterController FooterController { get; } =
         new(
-            new FooterButton("shop"),
+            new FooterButton("shop").With(new ShopFooterNotification()),
             new FooterButton("blessings").With(
-                new BlessingsFooterNotification().At(Anchor.TopRight, -34, -16),
+                new BlessingsFooterNotification(),
                 new RunesAttractor()
             ),
             new FooterButton("fight"),
@@ -30,6 +30,7 @@ public sealed partial class MainMenuController
     private static SafeArea Sections()
     {
         var sections = new SafeArea();
+        sections.Add(new ShopSectionController());
         sections.Add(new BlessingsSectionController());
         sections.Add(new FightSectionController());
         sections.Add(new HeroesSectionController());

@@ -1,17 +1,11 @@
 namespace Tallowfen.Velmora.Heroes;
 
 /// <summary>The dot on the heroes tab, lit while some hero's next level can be paid in full.</summary>
-public sealed class HeroesFooterNotification : UiNode
+public sealed class HeroesFooterNotification : FooterNotification<HeroesSectionController>
 {
-    private readonly Box notificationContainer = Kit.Pill(Palette.Red).Sized(46).Hidden();
-    private Tween? sequence;
     private bool isStale;
 
-    public HeroesFooterNotification() => this.Sized(46).At(Anchor.TopRight, -34, -16).With(notificationContainer);
-
-    public bool IsLit => notificationContainer.Active;
-
-    public static bool IsNotificationRequired()
+    public override bool IsNotificationRequired()
     {
         var units = UnitsManager.Instance;
         return units.AllUnitsData.Exists(unit =>
@@ -21,51 +15,25 @@ public sealed class HeroesFooterNotification : UiNode
         );
     }
 
-    public void UpdateNotificationState()
-    {
-        isStale = false;
-        notificationContainer.Active = IsNotificationRequired();
-        if (!IsLit || sequence is not null)
-            return;
-        sequence = notificationContainer
-            .Sequence()
-            .Append(notificationContainer.ScaleTo(1.2f, 1))
-            .Append(notificationContainer.ScaleTo(1, 1))
-            .Forever()
-            .Unscaled();
-        if (HeroesSectionController.Current is { IsOpen: true })
-            PausePulse();
-    }
-
     protected override void OnEnable()
     {
-        UpdateNotificationState();
+        base.OnEnable();
         EconomyManager.Instance.Callbacks.OnBalanceChanged += OnBalanceChanged;
-        HeroesSectionController.Current?.OnOpen += PausePulse;
-        HeroesSectionController.Current?.OnClose += ResumePulse;
     }
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         EconomyManager.Current?.Callbacks.OnBalanceChanged -= OnBalanceChanged;
-        HeroesSectionController.Current?.OnOpen -= PausePulse;
-        HeroesSectionController.Current?.OnClose -= ResumePulse;
     }
 
     protected override void LateUpdate()
     {
         if (isStale)
             UpdateNotificationState();
+        isStale = false;
     }
 
     // A level-up is paid before the level rises, so the test waits for the end of the frame.
     private void OnBalanceChanged(string id, long previous, long current) => isStale = true;
-
-    private void PausePulse()
-    {
-        sequence?.Pause();
-        notificationContainer.Scale = Vector2.One;
-    }
-
-    private void ResumePulse() => sequence?.Play();
 }
