@@ -10,14 +10,17 @@ public static class RatingPlayer
         {
             var config = Json.Deserialize<GameConfig>(ContentFiles.ReadText("config/GameConfig.json")!)!;
             config.surveyLinkEnabled = true;
-            config.ratingData.surveyUrl = languages.ToDictionary(name => name, name => $"https://survey.example/{name}");
+            config.ratingData.surveyUrl = languages.ToDictionary(
+                name => name,
+                name => $"https://survey.example/{name}"
+            );
             game.Device.SetRemoteConfig("GameConfig", Json.Serialize(config));
         }
 
         /// <summary>Has the open run end in victory unplayed, and goes back to the menu.</summary>
         public void WinRunAtOnce()
         {
-            game.WaitUntil(() => game.CanTap("back"));
+            game.WaitForMap();
             StageController.Instance.StageCompleted();
             game.Tap("continue");
             game.WaitFor<MainMenuController>();

@@ -27,6 +27,7 @@ internal sealed class ShopTour : Tour
 
         game.Tap("fight");
         game.PlayStage(2);
+        game.WaitForMap();
         game.OpenShop();
         Shoot(game, "shop-in-run");
         game.Tap("back");

@@ -21,6 +21,6 @@ public sealed partial class StageController
                 lootButton = Kit.SideTab("stage_map_loot", "bag", Anchor.TopRight, ShowLoot)
             ),
             new Canvas(Layers.Popups).With(lootPopup, stageUpgradesPopup, retreatAreYouSurePopUp, endStagePopup),
- new StageShopController()
+            new StageShopController()
         );
 }

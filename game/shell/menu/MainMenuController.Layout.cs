@@ -10,10 +10,7 @@ public sealed partial class MainMenuController
     public FooterController FooterController { get; } =
         new(
             new FooterButton("shop").With(new ShopFooterNotification()),
-            new FooterButton("blessings").With(
-                new BlessingsFooterNotification(),
-                new RunesAttractor()
-            ),
+            new FooterButton("blessings").With(new BlessingsFooterNotification(), new RunesAttractor()),
             new FooterButton("fight"),
             new FooterButton("heroes").With(new ShardsAttractor(), new HeroesFooterNotification())
         );

@@ -32,9 +32,9 @@ public sealed class ShopButton : KitButton
         Show(Palette.Blue, caption, onTap, new(Sprites.Get(ShopManager.Atlas, "rvad"), Color.White));
 
     /// <summary>Calls back once the UTC time has passed; the callback gives the button its next look.</summary>
-    public void ShowCooldown(DateTime end, Action onOver)
+    public void ShowCooldown(DateTime end, Action onOver, Sprite? symbol = null)
     {
-        Show(Palette.Faint, "", onTap: null);
+        Show(Palette.Faint, "", onTap: null, new(symbol, Color.White));
         (endOfCooldown, onCooldownOver, countdown.Active) = (end, onOver, true);
     }
 

@@ -52,6 +52,9 @@ public sealed partial class ShopElementController
         if (Offer.gachaRewards is { } box)
             return new ShopBundleElement(box, Offer.showGachaAmount, HasGradient, room);
         var share = Math.Min(280, room.X / Offer.directRewards.Count);
-        return Kit.Row(0, Offer.directRewards.Select(reward => new ShopRewardElement(reward, HasGradient, room.WithX(share))));
+        return Kit.Row(
+            0,
+            Offer.directRewards.Select(reward => new ShopRewardElement(reward, HasGradient, room.WithX(share)))
+        );
     }
 }

@@ -34,13 +34,14 @@ public sealed partial class ShopSectionController : Column
         return rows;
 
         static bool Fits(List<ShopElementData> row, int size) =>
-            row.Sum(GetRewardsCount) + size <= RowSize || (row is [var only] && (GetRewardsCount(only), size) == (2, 2));
+            row.Sum(GetRewardsCount) + size <= RowSize
+            || (row is [var only] && (GetRewardsCount(only), size) == (2, 2));
     }
 
     private void UpdateRefreshButtonState()
     {
         if (ShopSaveDataHandler.GetSectionData(Data.config.id, Data.repeatCount)?.refreshEndOfCooldown is { } end)
-            refreshButton.ShowCooldown(end, UpdateRefreshButtonState);
+            refreshButton.ShowCooldown(end, UpdateRefreshButtonState, Sprites.Get("Ui", "refresh"));
         else
             refreshButton.ShowAd(GetTranslation("refresh"), () => ShopPayments.TryRefreshSection(Data.config));
     }

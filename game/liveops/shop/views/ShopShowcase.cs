@@ -11,10 +11,15 @@ public sealed class ShopShowcase : Box
     public ShopShowcase(ShopElementConfig offer)
         : base(Palette.Sand, Shapes.Inset with { Radius = 20 })
     {
-        pattern = Layer(offer.patternId, ImageMode.Tiled).Faded(0.2f);
+        pattern = Layer(offer.patternId, ImageMode.Tiled).Faded(0.26f);
         glareEffect.Active = offer is { gachaRewards: null, directRewards.Count: > 2 };
         this.Clipped(Style.Radius)
-            .With(Layer(offer.gradientId, ImageMode.Stretch), pattern, Kit.Glow(340, Color.White).Faded(0.7f), glareEffect);
+            .With(
+                Layer(offer.gradientId, ImageMode.Stretch),
+                pattern,
+                Kit.Glow(340, Color.White).Faded(0.7f),
+                glareEffect
+            );
     }
 
     protected override void Start()
@@ -34,5 +39,8 @@ public sealed class ShopShowcase : Box
     }
 
     private static Image Layer(string? spriteId, ImageMode mode) =>
-        new Image(string.IsNullOrEmpty(spriteId) ? null : Sprites.Get(ShopManager.Atlas, spriteId)) { Mode = mode }.Fill();
+        new Image(string.IsNullOrEmpty(spriteId) ? null : Sprites.Get(ShopManager.Atlas, spriteId))
+        {
+            Mode = mode,
+        }.Fill();
 }
