@@ -32,3 +32,6 @@ global using Tallowfen.Velmora.Stages.Map;
 global using Tallowfen.Velmora.Stages.Map.UI;
 global using Tallowfen.Velmora.Theme;
 global using Tallowfen.Velmora.Tutorials;
+global using Tallowfen.AbilitySystem.Core;
+global using Tallowfen.AbilitySystem.Spawnables;
+global using Tallowfen.Velmora.Entities.Data;

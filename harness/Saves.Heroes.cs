@@ -24,6 +24,10 @@ public static partial class Saves
             }),
         ]);
 
-    private static Save Heroes(List<UnitSaveData> entries) =>
-        Record(UnitsSaveDataHandler.UnitsDataKey, new UnitsSaveData { allUnitsSaveData = entries });
+    /// <summary>These heroes unlocked and in the deck, in this order.</summary>
+    public static Save Deck(params int[] ids) =>
+        Heroes([.. ids.Select(id => new UnitSaveData { unitId = id, isUnlocked = true })], [.. ids]);
+
+    private static Save Heroes(List<UnitSaveData> entries, List<int>? deck = null) =>
+        Record(UnitsSaveDataHandler.UnitsDataKey, new UnitsSaveData { allUnitsSaveData = entries, deck = deck });
 }

@@ -50,7 +50,7 @@ internal static class BattleBench
 
     private static void GiveEveryCard(BattleController battle)
     {
-        battle.Wall.BattleData.ResolveParameterUpgrade("maxHealth", OperationType.Override, 10_000_000);
+        battle.Wall.Toughened();
         var rng = new Rng(1);
         for (
             var picks = 0;

@@ -19,15 +19,15 @@ public abstract class Beam : Spawnable
         this.color = color;
         lineTextures = Sprites.Frames(Atlas, art);
         var cap = Sprites.Get(Atlas, art + "_end");
-        startCap = Add(new SpriteRenderer(cap) { SortingLayer = Air, Order = 1 });
-        endCap = Add(new SpriteRenderer(cap) { SortingLayer = Air, Order = 1 });
+        startCap = Add(new SpriteRenderer(cap) { SortingLayer = BattleLayers.Shots, Order = 1 });
+        endCap = Add(new SpriteRenderer(cap) { SortingLayer = BattleLayers.Shots, Order = 1 });
     }
 
     protected Vector2 From { get; set; }
     protected Vector2 To { get; set; }
     protected float Age { get; set; }
 
-    protected LineRenderer AddLine() => Add(new LineRenderer(ArtWidth) { SortingLayer = Air });
+    protected LineRenderer AddLine() => Add(new LineRenderer(ArtWidth) { SortingLayer = BattleLayers.Shots });
 
     /// <summary>Shows a line's current frame, at a share of its full width.</summary>
     protected void Animate(LineRenderer line, float strength)

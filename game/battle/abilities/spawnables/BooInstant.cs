@@ -18,7 +18,7 @@ public sealed class BooInstant(Color color) : Instant("BooInstant", Fright + Dri
     protected override void Pose(float progress)
     {
         var age = progress * (Fright + Drift);
-        var home = new Vector2(Pool.Field.Center.X, Pool.Field.Min.Y + 0.08f);
+        var home = BattleController.Instance.Wall.Position + new Vector2(0, 0.08f);
         Position = Vector2.Lerp(start, home, Ease.OutCubic.Apply((age - Fright) / Drift));
         Scale = new(float.Lerp(1.2f, 0.6f, progress));
 

@@ -23,13 +23,13 @@ public sealed class BouncyProjectile(string art, Color color, float radius) : Pr
     /// <summary>The inward normal of the edge that it is running into.</summary>
     private Vector2? EdgeAhead()
     {
-        var (heading, reach, field) = (Up, Rect.Around(Position, new(2 * Radius)), Pool.Field);
+        var (heading, reach, lane) = (Up, Rect.Around(Position, new(2 * Radius)), EnemySpawner.Instance);
         return heading switch
         {
-            { X: < 0 } when reach.Min.X <= field.Min.X => Vector2.UnitX,
-            { X: > 0 } when reach.Max.X >= field.Max.X => -Vector2.UnitX,
-            { Y: > 0 } when reach.Max.Y >= field.Max.Y => -Vector2.UnitY,
-            { Y: < 0 } when reach.Min.Y <= field.Min.Y => Vector2.UnitY,
+            { X: < 0 } when reach.Min.X <= lane.LeftLimit => Vector2.UnitX,
+            { X: > 0 } when reach.Max.X >= lane.RightLimit => -Vector2.UnitX,
+            { Y: > 0 } when reach.Max.Y >= lane.UpperLimit => -Vector2.UnitY,
+            { Y: < 0 } when reach.Min.Y <= BattleController.Instance.Wall.Top => Vector2.UnitY,
             _ => null,
         };
     }

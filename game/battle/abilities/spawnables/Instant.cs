@@ -13,7 +13,7 @@ public class Instant : Spawnable
     {
         this.seconds = seconds;
         frames = Sprites.Frames(Atlas, art);
-        renderer = Add(new SpriteRenderer { SortingLayer = Air }.At(0, -drop));
+        renderer = Add(new SpriteRenderer { SortingLayer = BattleLayers.Shots }.At(0, -drop));
     }
 
     public virtual void Run() => Pose(age = 0);

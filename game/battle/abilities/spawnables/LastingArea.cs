@@ -18,8 +18,8 @@ public sealed class LastingArea : AreaOfEffect
     {
         (this.color, this.spin) = (color, spin);
         frames = Sprites.Frames(Atlas, art);
-        patch = Add(new SpriteRenderer { SortingLayer = Ground, Order = -3 });
-        missile = Add(new SpriteRenderer(Sprites.Get(Atlas, missileArt)) { SortingLayer = Air });
+        patch = Add(new SpriteRenderer { SortingLayer = BattleLayers.Ground, Order = -3 });
+        missile = Add(new SpriteRenderer(Sprites.Get(Atlas, missileArt)) { SortingLayer = BattleLayers.Shots });
     }
 
     protected override void Pose()

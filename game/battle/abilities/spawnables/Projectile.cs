@@ -24,7 +24,7 @@ public class Projectile : Spawnable
         frames = Sprites.Frames(Atlas, art);
         body = Attach(new Body(radius));
         body.Touched += OnTouched;
-        renderer = Add(new SpriteRenderer { SortingLayer = Air });
+        renderer = Add(new SpriteRenderer { SortingLayer = BattleLayers.Shots });
     }
 
     protected int HitPoints { get; set; }

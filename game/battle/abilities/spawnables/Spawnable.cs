@@ -5,12 +5,6 @@ public abstract class Spawnable : Node
 {
     protected const string Atlas = "Battle";
 
-    /// <summary>Under the combatants' feet.</summary>
-    public static readonly SortingLayer Ground = new("Ground", -10);
-
-    /// <summary>Over their heads.</summary>
-    public static readonly SortingLayer Air = new("Air", 10);
-
     protected static SpawnablesPool Pool => SpawnablesPool.Instance;
 
     /// <summary>What it delivers. Its shooter is not destroyed before it ends.</summary>

@@ -37,8 +37,11 @@ public static class SpawnableTemplates
             "Claw" or "Bite" or "Slam" => new Instant(name, seconds: 0.35f, drop: 0.4f),
             "BooInstant" => new BooInstant(Shadow),
 
-            "FireBurst" or "Geyser" or "Sunburst" or "CogBlast" or "WallShock" => new BurstArea(name, Spawnable.Air),
-            "Quake" or "Haunt" or "HealPulse" or "ShieldPulse" => new BurstArea(name, Spawnable.Ground),
+            "FireBurst" or "Geyser" or "Sunburst" or "CogBlast" or "WallShock" => new BurstArea(
+                name,
+                BattleLayers.Shots
+            ),
+            "Quake" or "Haunt" or "HealPulse" or "ShieldPulse" => new BurstArea(name, BattleLayers.Ground),
             "FirePatch" => new LastingArea(name, Fire, "Spark_0"),
             "StaticField" => new LastingArea(name, Storm, "Lightning_end", spin: 40),
             "Puddle" => new LastingArea(name, Water, "Bubble_0"),

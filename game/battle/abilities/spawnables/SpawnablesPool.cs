@@ -21,9 +21,6 @@ public sealed class SpawnablesPool : Node, ISingleton
         );
     }
 
-    /// <summary>The lane, from the top of the wall to where the enemies appear.</summary>
-    public Rect Field => Camera.Main.View;
-
     /// <summary>A live object of that template, in front of all earlier ones. None when there is no such template of that kind.</summary>
     public T? InstantiateSpawnable<T>(string id, Vector2 position)
         where T : Spawnable
@@ -61,5 +58,5 @@ public sealed class SpawnablesPool : Node, ISingleton
     }
 
     private static ParticleEmitter Emitter(ParticleStyle style, int order) =>
-        new(style) { SortingLayer = Spawnable.Air, Order = order };
+        new(style) { SortingLayer = BattleLayers.Shots, Order = order };
 }

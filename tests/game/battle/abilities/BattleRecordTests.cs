@@ -1,6 +1,6 @@
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
-public sealed class BattleRecordTests : Arena
+public sealed class BattleRecordTests : FiringRange
 {
     [Theory]
     [InlineData(101, OperationType.Multiplicative, 0.5f, 50)]
@@ -8,7 +8,7 @@ public sealed class BattleRecordTests : Arena
     [InlineData(100, OperationType.Additive, 10.9f, 110)]
     [InlineData(100, OperationType.Additive, -0.5f, 100)]
     [InlineData(100, OperationType.Override, 150.7f, 150)]
-    public void OnlyAChangeOfMaximumHealthOutlastsTheBattle(
+    public void Only_a_change_of_maximum_health_outlasts_the_battle(
         int health,
         OperationType operation,
         float value,
@@ -25,7 +25,7 @@ public sealed class BattleRecordTests : Arena
     }
 
     [Fact]
-    public void StageModifiersScaleAnEnemyForGood()
+    public void Stage_modifiers_scale_an_enemy_for_good()
     {
         var record = new EnemyBattleData(
             new() { health = 101, attackPower = 10 },

@@ -1,6 +1,6 @@
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
-public sealed class UpgradeTests : Arena
+public sealed class UpgradeTests : FiringRange
 {
     private const int Fireball = 100;
     private const int Explosion = 101;
@@ -15,11 +15,11 @@ public sealed class UpgradeTests : Arena
     [InlineData(OperationType.Multiplicative, 1.75f, 4)]
     [InlineData(OperationType.Additive, 0.5f, 2)]
     [InlineData(OperationType.Override, 4.6f, 5)]
-    public void CountsRoundHalfToEven(OperationType operation, float value, int expected) =>
+    public void Counts_round_half_to_even(OperationType operation, float value, int expected) =>
         Assert.Equal(expected, operation.Apply(2, value));
 
     [Fact]
-    public void AChildAddedLaterGetsEarlierCardsByItsRealParent()
+    public void A_child_added_later_gets_earlier_cards_by_its_real_parent()
     {
         var data = UpgradesManager.GetAbilityWithId(Explosion)!;
         var upgrades = UpgradesManager.GetUpgradeCardWithId(BiggerExplosionCard)!.upgradeIds;
@@ -39,7 +39,7 @@ public sealed class UpgradeTests : Arena
     }
 
     [Fact]
-    public void AnEffectAddedLaterGetsEachEarlierChangeOnce()
+    public void An_effect_added_later_gets_each_earlier_change_once()
     {
         var upgrades = UpgradesManager.GetUpgradeCardWithId(BurnCard)!.upgradeIds;
         Play(FireballCard, ExplosionCard, HotterBurnCard);
@@ -59,7 +59,7 @@ public sealed class UpgradeTests : Arena
     }
 
     [Fact]
-    public void ABrokenUpgradeIsReportedAndTheRestOfTheCardApplies()
+    public void A_broken_upgrade_is_reported_and_the_rest_of_the_card_applies()
     {
         UpgradesManager.Upgrades.Add(new() { id = -2, upgradeType = UpgradeType.AddAbilityUpgrade });
         UpgradesManager.Upgrades.Add(
@@ -85,7 +85,7 @@ public sealed class UpgradeTests : Arena
     }
 
     [Fact]
-    public void UsedCardsAreRememberedAcrossRestarts()
+    public void Used_cards_are_remembered_across_restarts()
     {
         UpgradesManager.SaveDataHandler.SaveCardUsed(BurnCard);
 

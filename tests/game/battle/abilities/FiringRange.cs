@@ -1,11 +1,11 @@
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
 /// <summary>A bare field with one shooter at the origin, for trying out abilities on dummies that stand still.</summary>
-public abstract class Arena : IDisposable
+public abstract class FiringRange : IDisposable
 {
     private readonly Dictionary<string, List<Entity>> registry = [];
 
-    protected Arena()
+    protected FiringRange()
     {
         Host.Start();
         UpgradesManager.Initialize();

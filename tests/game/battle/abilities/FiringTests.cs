@@ -1,9 +1,9 @@
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
-public sealed class FiringTests : Arena
+public sealed class FiringTests : FiringRange
 {
     [Fact]
-    public void TheCooldownStandsStillUnderAStunAndRestartsOnlyAfterAShot()
+    public void The_cooldown_stands_still_under_a_stun_and_restarts_only_after_a_shot()
     {
         var ability = Arm("Instant", "", data => data.cooldown = 1);
         Hero.BattleData.ChangeMovementValue(0);
@@ -24,7 +24,7 @@ public sealed class FiringTests : Arena
     [Theory]
     [InlineData("Instant", "Claw", 1)]
     [InlineData("AoE", "Quake", 3)]
-    public void OnlyInstantVolleysKeepTheirRange(string logic, string asset, int wounds)
+    public void Only_instant_volleys_keep_their_range(string logic, string asset, int wounds)
     {
         var foe = Foe(0, 1);
         Arm(logic, asset, data => data.shots = 3);
@@ -41,7 +41,7 @@ public sealed class FiringTests : Arena
     [InlineData(1, "1 0 0 0")]
     [InlineData(2, "1 0 1 0")]
     [InlineData(-1, "1 0 1 1")]
-    public void AProjectileSpendsItsHitsOnThoseItCanReach(int hits, string wounds)
+    public void A_projectile_spends_its_hits_on_those_it_can_reach(int hits, string wounds)
     {
         Dummy[] foes = [Foe(0, 1), Foe(0, 2), Foe(0, 3), Foe(0, 4)];
         foes[1].Movement = MovementType.Fly;
@@ -56,7 +56,7 @@ public sealed class FiringTests : Arena
     }
 
     [Fact]
-    public void AProjectileThatIsNeverSeenEndsAndIsReused()
+    public void A_projectile_that_is_never_seen_ends_and_is_reused()
     {
         Hero.Position = new(0, 7);
         Foe(0, 8);
@@ -75,7 +75,7 @@ public sealed class FiringTests : Arena
     [InlineData(1, 3, new[] { -60, -45, -30 })]
     [InlineData(1, 2, new[] { -45, -30 })]
     [InlineData(-1, 2, new[] { 45, 30 })]
-    public void AFanOpensTowardsTheMiddle(float x, int count, int[] angles)
+    public void A_fan_opens_towards_the_middle(float x, int count, int[] angles)
     {
         Foe(x, 1);
         Arm("Projectile", "Quill", data => (data.targetingModifier, data.targetsCount) = ("cone", count));
@@ -86,7 +86,7 @@ public sealed class FiringTests : Arena
     }
 
     [Fact]
-    public void AnAreaHasAMainTargetOnlyOnItsFirstTick()
+    public void An_area_has_a_main_target_only_on_its_first_tick()
     {
         var (main, near, far) = (Foe(0, 2), Foe(0.9f, 2.1f), Foe(2, 3));
         Arm("AoE", "Puddle", data => data.hits = 3);
@@ -104,7 +104,7 @@ public sealed class FiringTests : Arena
     }
 
     [Fact]
-    public void AChainJumpsAtAnyDistanceButNeverStraightBack()
+    public void A_chain_jumps_at_any_distance_but_never_straight_back()
     {
         var (first, second, third) = (Foe(0, 1), Foe(2, 1.5f), Foe(2, 20));
         Arm("Chain", "Lightning", data => data.hits = 4);
@@ -117,7 +117,7 @@ public sealed class FiringTests : Arena
     }
 
     [Fact]
-    public void APulseHitsAlongItsLineAndMovesOnFromTheDead()
+    public void A_pulse_hits_along_its_line_and_moves_on_from_the_dead()
     {
         var (between, target) = (Foe(0, 1), Foe(0, 3));
         Arm(
@@ -145,7 +145,11 @@ public sealed class FiringTests : Arena
     [InlineData("Pulse", "Prism", 4)]
     [InlineData("Pulse", "NoSuchBeam", 2)]
     [InlineData("Projectile", "Quill", 0.1f)]
-    public void EveryVolleyFinishesAndTheOwnerFiresAgainWheneverItIsStopped(string logic, string asset, float stopAt)
+    public void Every_volley_finishes_and_the_owner_fires_again_whenever_it_is_stopped(
+        string logic,
+        string asset,
+        float stopAt
+    )
     {
         Foe(0, 1);
         Foe(1, 2);
@@ -173,7 +177,7 @@ public sealed class FiringTests : Arena
     }
 
     [Fact]
-    public void AMissAppliesNothingAndAnUnknownLogicIsReported()
+    public void A_miss_applies_nothing_and_an_unknown_logic_is_reported()
     {
         var foe = Foe(0, 1);
         Arm("Instant", "", data => data.hitChance = 0);

@@ -1,12 +1,12 @@
 using System.Text.RegularExpressions;
 
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
 /// <summary>Plays every hero's card on top of the cards that it needs, and holds what changed against what it says.</summary>
-public sealed partial class CardTextTests : Arena
+public sealed partial class CardTextTests : FiringRange
 {
     [Fact]
-    public void EveryCardChangesItsHeroesByTheNumbersItStates()
+    public void Every_card_changes_its_heroes_by_the_numbers_it_states()
     {
         var heroes = ConfigsManager.GetConfigData<List<UnitBaseData>>("Units")!;
         List<string> faults = [];

@@ -1,8 +1,8 @@
 using static Tallowfen.AbilitySystem.Effects.EffectParameterType;
 
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
-public sealed class EffectTests : Arena
+public sealed class EffectTests : FiringRange
 {
     private readonly Dummy foe;
 
@@ -11,7 +11,7 @@ public sealed class EffectTests : Arena
     [Theory]
     [InlineData(0, 14)]
     [InlineData(1, 27)]
-    public void DamageTakesInCritsDebuffsAndShields(float critChance, int expected)
+    public void Damage_takes_in_crits_debuffs_and_shields(float critChance, int expected)
     {
         Hero.BattleData.ResolveParameterUpgrade("critChance", OperationType.Override, critChance);
         Land(
@@ -32,7 +32,7 @@ public sealed class EffectTests : Arena
     }
 
     [Fact]
-    public void AStrongElementHitsHarder()
+    public void A_strong_element_hits_harder()
     {
         foe.Elements =
         [
@@ -48,7 +48,7 @@ public sealed class EffectTests : Arena
     }
 
     [Fact]
-    public void TheStrongestSlowRulesAndHandsOverWhenItEnds()
+    public void The_strongest_slow_rules_and_hands_over_when_it_ends()
     {
         Land(foe, Lasting(MovementSpeed, 0.5f, 2), Lasting(MovementSpeed, 0.3f, 1), Lasting(MovementSpeed, 0.8f, 0.5f));
 
@@ -61,7 +61,7 @@ public sealed class EffectTests : Arena
     }
 
     [Fact]
-    public void AShieldOverTwoElementsLastsItsFullDuration()
+    public void A_shield_over_two_elements_lasts_its_full_duration()
     {
         Land(foe, Lasting(ElementShieldValue, 0.5f, 2) with { elements = [1, 2] });
 
@@ -75,7 +75,7 @@ public sealed class EffectTests : Arena
     }
 
     [Fact]
-    public void ABurnTicksAtOnceAndThenEachIntervalWithThePowerItLandedWith()
+    public void A_burn_ticks_at_once_and_then_each_interval_with_the_power_it_landed_with()
     {
         Land(foe, Hit with { effectType = EffectType.OverTime, effectDuration = 2.9f, effectInterval = 1 });
         Hero.BattleData.ResolveParameterUpgrade("attackPower", OperationType.Override, 500);
@@ -92,7 +92,7 @@ public sealed class EffectTests : Arena
     [InlineData(EffectType.OverTime, -1, 1)]
     [InlineData(EffectType.Temporary, -1, 1)]
     [InlineData(EffectType.Temporary, 1, 0)]
-    public void ARestartLeaksNothingAndNeedsAUse(EffectType type, int uses, int shownAfterFirstRun)
+    public void A_restart_leaks_nothing_and_needs_a_use(EffectType type, int uses, int shownAfterFirstRun)
     {
         Land(foe, WhenBelow(1, Lasting(DamageShieldValue, 0.5f, 1)) with { effectType = type, effectUsages = uses });
 
@@ -109,7 +109,7 @@ public sealed class EffectTests : Arena
     }
 
     [Fact]
-    public void ATriggeredHealIsNotSetOffByItselfAndKeepsItsCountAcrossBattles()
+    public void A_triggered_heal_is_not_set_off_by_itself_and_keeps_its_count_across_battles()
     {
         var heal = WhenBelow(0.5f, Hit) with
         {
@@ -133,7 +133,7 @@ public sealed class EffectTests : Arena
     }
 
     [Fact]
-    public void APersistentEffectHoldsWhileItsConditionDoesUntilItIsUsedUp()
+    public void A_persistent_effect_holds_while_its_condition_does_until_it_is_used_up()
     {
         Land(
             foe,
@@ -157,7 +157,7 @@ public sealed class EffectTests : Arena
     }
 
     [Fact]
-    public void ADestroyedTargetLetsGoOfItsAttackers()
+    public void A_destroyed_target_lets_go_of_its_attackers()
     {
         Land(foe, Lasting(MovementSpeed, 0.5f, 9), Hit with { effectType = EffectType.OverTime, effectDuration = 9 });
 

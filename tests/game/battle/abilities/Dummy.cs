@@ -1,4 +1,4 @@
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
 /// <summary>A combatant with 1000 health and 10 attack power that notes what happens to it.</summary>
 public sealed class Dummy : Entity, IAbilityEffectDamageable

@@ -1,6 +1,6 @@
-namespace Tallowfen.Tests.Abilities;
+namespace Tallowfen.Tests.Battles;
 
-public sealed class TargetingTests : Arena
+public sealed class TargetingTests : FiringRange
 {
     [Theory]
     [InlineData("closest", 0, 5, true, "1")]
@@ -10,7 +10,13 @@ public sealed class TargetingTests : Arena
     [InlineData("farthest", 3, 5, true, "0 4 3")]
     [InlineData("random", 1, 3, false, "2")]
     [InlineData("all", 1, 1, true, "0 1 2 3 4")]
-    public void OnlyTheFirstTargetMustBeInRange(string type, int count, float range, bool vertical, string expected)
+    public void Only_the_first_target_must_be_in_range(
+        string type,
+        int count,
+        float range,
+        bool vertical,
+        string expected
+    )
     {
         List<Entity> foes = [Foe(0, 4), Foe(8, 3), Foe(0, 3), Foe(0, 20), Foe(0, 30)];
 
@@ -20,7 +26,7 @@ public sealed class TargetingTests : Arena
     }
 
     [Fact]
-    public void TheDeadTheBlinkingTheIgnoredAndTheAskerAreLeftOut()
+    public void The_dead_the_blinking_the_ignored_and_the_asker_are_left_out()
     {
         var (asker, ignored, flier, walker) = (Foe(0, 1), Foe(0, 1), Foe(0, 1), Foe(0, 1));
         Foe(0, 1).Blink();
