@@ -92,10 +92,13 @@ public sealed class ShrinesTests : BlessingsTest
         game.TapShrine(1);
         game.UseRune(Might);
         SetBalance("rune_110", 0);
+        var sentToShop = false;
+        ShopManager.OnOpenRequested += () => sentToShop = true;
         game.Tap("slot_0");
         game.Wait(0.5f);
         game.UseSlot(1, "unlock");
 
+        Assert.True(sentToShop);
         Assert.Equal((Swiftness, false, 1000), (Slots[0].runeId, Slots[1].unlocked, Balance("hc")));
     }
 

@@ -93,11 +93,17 @@ public sealed partial class RuneCraftingController : UiNode
         chances.Active = recipe.Count > 0;
         if (recipe.Count == 0)
             return;
-        successChanceLabel.Text = WithChance("rune_crafting_success_chance", GetSuccessChance());
+        UpdateSuccessChanceLabel(GetSuccessChance());
         if (GetTierAndProbability(recipe) is var (tier, chance))
-            rarityChanceLabel.Text = WithChance("rune_crafting_tier_chance", chance)
-                .Replace(TierSubstring, (tier + 1).ToString());
+            UpdateTierChanceLabel(tier + 1, chance);
     }
+
+    private void UpdateSuccessChanceLabel(float chance) =>
+        successChanceLabel.Text = WithChance("rune_crafting_success_chance", chance);
+
+    private void UpdateTierChanceLabel(int tier, float chance) =>
+        rarityChanceLabel.Text = WithChance("rune_crafting_tier_chance", chance)
+            .Replace(TierSubstring, tier.ToString());
 
     // Rounded up as a decimal, since 0.15 as a float is a hair more than 15 percent.
     private static string WithChance(string key, float chance) =>

@@ -48,15 +48,17 @@ public sealed class RuneCraftingSlot : UiNode
     {
         RuneElement?.Destroy();
         RuneElement = storedRuneElement = null;
-        RuneContainer.KillTweens();
-        RuneContainer.Hidden().LocalPosition = Vector2.Zero;
+        ResetRuneContainer();
         HideSlotUI();
     }
 
     public void HideSlotUI()
     {
         removeButton.Active = false;
-        runeShadow.KillTweens();
-        runeShadow.Scaled(1).Hidden();
+        ResetRuneShadow();
     }
+
+    private void ResetRuneContainer() => RuneContainer.Hidden().At(0, 0).KillTweens();
+
+    private void ResetRuneShadow() => runeShadow.Hidden().Scaled(1).KillTweens();
 }

@@ -42,7 +42,7 @@ public sealed partial class GoddessDetailsController
         EconomyManager.Instance.Use(price);
         Inventory.RefreshRunes(completeRefresh: true);
         BlessingsManager.Saved.AddRuneToGoddess(Goddess.id, rune.id, slotId);
-        Report("equip_rune", rune.id);
+        LogRuneEquiped(rune.id);
 
         var slot = runeSlots[slotId];
         Inventory.PlayRuneParticle(
@@ -65,7 +65,7 @@ public sealed partial class GoddessDetailsController
         // Given back while the slot still holds it, or it would be marked as new.
         EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(runeId, 1));
         BlessingsManager.Saved.RemoveRuneFromGoddess(Goddess.id, slotId);
-        Report("unequip_rune", runeId);
+        LogRuneUnequiped(runeId);
         ShowSlots();
 
         var slot = runeSlots[slotId];
@@ -93,6 +93,10 @@ public sealed partial class GoddessDetailsController
                 .. more,
             ]
         );
+
+    private void LogRuneEquiped(int runeId) => Report("equip_rune", runeId);
+
+    private void LogRuneUnequiped(int runeId) => Report("unequip_rune", runeId);
 
     private void ShowSlots()
     {

@@ -24,6 +24,7 @@ public sealed partial class ReplaceHandler : BottomSheet
         runeIcon.ShowRune(targetRune);
         (runeNameLabel.Key, runeDescriptionLabel.Key) = (targetRune.nameId, targetRune.descriptionId);
         inventory.Close();
+        offer.Height = inventory.CurrentHeight - Margins;
         AnimateIn(inventory.CurrentHeight);
     }
 

@@ -7,7 +7,6 @@ public sealed class SlotTooltip : BaseTooltip
     private readonly Label titleLabel = new(Fonts.Heading);
     private readonly Label descriptionLabel = new(Fonts.Body.Sized(36));
     private readonly Row buttonsLayout = new(20);
-    private GoddessRuneSlot inspectedSlot = null!;
 
     public SlotTooltip(GoddessDetailsController controller)
         : base(width: 800)
@@ -16,13 +15,15 @@ public sealed class SlotTooltip : BaseTooltip
         content.With(titleLabel, descriptionLabel.Wide(InnerWidth), buttonsLayout);
     }
 
-    private int SlotId => inspectedSlot.SlotId;
+    public GoddessRuneSlot InspectedSlot { get; private set; } = null!;
+
+    private int SlotId => InspectedSlot.SlotId;
 
     public void Open(GoddessRuneSlot slot)
     {
         if (!AllowOpen(slot.ButtonRT))
             return;
-        inspectedSlot = slot;
+        InspectedSlot = slot;
         var state = slot.State;
         titleLabel.Text = RuneIcon.TierText(state.tier, "slot_tier");
         descriptionLabel.Text = WithTier("goddess_equip_up_to", state.tier);
@@ -60,8 +61,8 @@ public sealed class SlotTooltip : BaseTooltip
         if (!TryPay(cost, "blessings_slot_unlock"))
             return;
         BlessingsManager.Saved.UnlockSlot(controller.Goddess.id, SlotId);
-        controller.Report("slot_unlocked", SlotId);
-        inspectedSlot.AnimateUnlock();
+        LogSlotUnlocked();
+        InspectedSlot.AnimateUnlock();
         Dismiss();
     }
 
@@ -70,8 +71,8 @@ public sealed class SlotTooltip : BaseTooltip
         if (!TryPay(cost, "blessings_slot_level_up"))
             return;
         BlessingsManager.Saved.LevelUpSlot(controller.Goddess.id, SlotId);
-        controller.Report("slot_levelup", SlotId, new EventParameter("level", toLevel));
-        inspectedSlot.AnimateLevelUp();
+        LogSlotLevelUp(toLevel);
+        InspectedSlot.AnimateLevelUp();
         Dismiss();
     }
 
@@ -84,6 +85,11 @@ public sealed class SlotTooltip : BaseTooltip
         ResetClick();
         return false;
     }
+
+    private void LogSlotUnlocked() => controller.Report("slot_unlocked", SlotId);
+
+    private void LogSlotLevelUp(int level) =>
+        controller.Report("slot_levelup", SlotId, new EventParameter("level", level));
 
     private void UnequipRune()
     {

@@ -7,16 +7,12 @@ public sealed class RuneParticle : UiNode
 
     private readonly Image icon = new();
     private readonly Image glow = Kit.Glow(0);
+    private readonly UiNode body = new();
     private ParticleEmitter? trail;
 
-    public RuneParticle() => Add(new UiNode()).With(glow, icon);
+    public RuneParticle() => Add(body).With(glow, icon);
 
-    /// <param name="config">The rune to show.</param>
-    /// <param name="duration">In seconds.</param>
-    /// <param name="targetPosition">On the screen.</param>
-    /// <param name="initialSize">Its side at the start.</param>
-    /// <param name="finalSize">Its side on landing.</param>
-    /// <param name="sparks">Stays behind, so that the trail outlives the flight.</param>
+    /// <summary>The sparks are not its own, so that its trail outlives the flight.</summary>
     public void Play(
         RuneConfig config,
         float duration,
@@ -30,7 +26,6 @@ public sealed class RuneParticle : UiNode
         icon.ShowRune(config).Sized(initialSize);
         glow.Sized(initialSize * 2).Tinted(icon.Color);
         Up = targetPosition - Position;
-        var body = icon.Parent!;
         this.Sequence()
             .Append(body.MoveLocalX(Swing, duration / 2).Ease(Ease.OutCirc))
             .Append(body.MoveLocalX(0, duration / 2).Ease(Ease.InCirc))

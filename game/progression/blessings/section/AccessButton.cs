@@ -7,9 +7,7 @@ public class AccessButton : AnimatedButton
 
     private Tween? slide;
 
-    /// <param name="icon">A symbol of the "Ui" atlas.</param>
-    /// <param name="key">The caption, and the button's name.</param>
-    /// <param name="side">The bottom corner that it belongs to.</param>
+    /// <summary>Named after its key, and kept in the bottom corner of that side.</summary>
     public AccessButton(string icon, string key, Vector2 side)
     {
         var face = Kit.Face(ButtonStyle.Neutral)
