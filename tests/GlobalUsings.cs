@@ -37,6 +37,7 @@ global using Tallowfen.Velmora.MainMenu.Sections.Blessings.Inventory;
 global using Tallowfen.Velmora.Notifications;
 global using Tallowfen.Velmora.Quests;
 global using Tallowfen.Velmora.Raids;
+global using Tallowfen.Velmora.Rating;
 global using Tallowfen.Velmora.Rewards;
 global using Tallowfen.Velmora.Shell;
 global using Tallowfen.Velmora.Shop;

@@ -12,6 +12,7 @@ internal sealed class MainMenuTour : Tour
     private void EarlyGame()
     {
         using var game = Start(Saves.AfterFirstStage);
+        EnergyManager.Instance.UseEnergy(5);
         Shoot(game, "menu");
         game.Tap("blessings");
         game.SwipeToStage(2);

@@ -59,6 +59,31 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_won_stage_leads_back_to_its_chests_and_on_to_the_next_stage()
+    {
+        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.ShortStage(MapNodeType.Battle));
+        Assert.False(Fight.StagesInfoUI[1].IsUnlocked);
+
+        game.PlayStage(0);
+        for (var floor = 0; floor < 2; floor++)
+        {
+            game.EnterNode(game.WaitForMap().PossibleSelections[0]);
+            Assert.Equal(NodeResult.Victory, game.PlayBattle());
+        }
+        game.WaitFor<EndStagePopup>();
+        game.Tap("continue");
+        game.WaitFor<FightSectionController>();
+        game.WaitFor<RatingPopup>();
+        game.Tap("close");
+        game.WaitUntilGone<RatingPopup>();
+
+        game.CollectChests(0);
+        Assert.Equal([0, 1, 2], StagesManager.Instance.SaveDataHandler.GetStageSaveData(0)!.performanceRewardCollected);
+        Assert.Contains(EconomyManager.Instance.GetBalance("hc").ToString(), game.Texts);
+        Assert.Equal(1, game.PlayStage(1).CurrentStage);
+    }
+
+    [Fact]
     public void Switching_the_music_on_starts_it_if_none_is_playing()
     {
         using var game = HeadlessGame.Start(Saves.AfterFirstStage);
