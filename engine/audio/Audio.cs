@@ -14,6 +14,8 @@ public static class Audio
 
     public static bool IsMusicPlaying => CurrentMusic is not null;
 
+    public static bool HasSound(string id) => Runtime.Current.Mixer.HasSound(id);
+
     public static void Play(string id) => Runtime.Current.Mixer.Play(id);
 
     /// <summary>Loops a piece in place of the one before. A piece that is already playing plays on.</summary>

@@ -80,6 +80,8 @@ public sealed class Mixer : IDisposable
         }
     }
 
+    internal bool HasSound(string id) => effectFiles.ContainsKey(id);
+
     internal void Play(string id)
     {
         if (!Announce(id, effectFiles) || !effects.TryGetValue(id, out var samples))

@@ -1,0 +1,33 @@
+namespace Tallowfen.Tests.Content;
+
+public sealed class ContentCheckTests
+{
+    private static readonly string Shipped = new RuntimeOptions().ContentFolder;
+
+    [Fact]
+    public void The_shipped_content_has_no_mistakes() => Assert.Empty(ContentCheck.Run(Shipped));
+
+    [Theory]
+    [InlineData("config/Abilities.json", "\"Fireball\"", "\"Lightning\"", "Abilities.json, id 100, spawnableAssetName: there is no template 'Lightning'")]
+    [InlineData("config/Units.json", "\"ember_0\"", "\"amber_0\"", "Units.json, id 1, spriteName: there is no art/UnitAtlas/amber_0.svg")]
+    [InlineData("config/GameConfig.json", "[1, 2, 3, 4, 5]", "[1, 2, 3, 4, 55]", "GameConfig.json, initialDeck: Units.json has no 55")]
+    [InlineData("config/Wall.json", "baseHealth", "baseHelth", "Wall.json, $.baseHelth: the game knows no such field")]
+    [InlineData("config/Raids.json", "true,", "true", "Raids.json, line 3")]
+    [InlineData("strings/en.json", "\"quest_raids\"", "\"quest_raid\"", "localizationId: there is no text for 'quest_raids'")]
+    public void A_mistake_is_named_by_file_record_and_field(string file, string good, string bad, string expected)
+    {
+        var copy = Directory.CreateTempSubdirectory("velmora-content-");
+        foreach (var source in Directory.GetFiles(Shipped, "*", SearchOption.AllDirectories))
+        {
+            var target = new FileInfo(Path.Combine(copy.FullName, Path.GetRelativePath(Shipped, source)));
+            target.Directory!.Create();
+            File.Copy(source, target.FullName);
+        }
+        var broken = Path.Combine(copy.FullName, file);
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace(good, bad));
+
+        var mistakes = ContentCheck.Run(copy.FullName);
+        copy.Delete(recursive: true);
+        Assert.Contains(mistakes, mistake => mistake.Contains(expected));
+    }
+}
