@@ -1,2 +1,7 @@
-var tools = new RootCommand("Velmora's development tools.") { ScreensCommand.Create(), CheckCommand.Create(), BenchCommand.Create() };
+var tools = new RootCommand("Velmora's development tools.")
+{
+    ScreensCommand.Create(),
+    CheckCommand.Create(),
+    BenchCommand.Create(),
+};
 return tools.Parse(args).Invoke();

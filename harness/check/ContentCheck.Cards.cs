@@ -4,12 +4,36 @@ public sealed partial class ContentCheck
 {
     private const int NoParent = -1;
 
-    private static readonly string[] CombatantParameters = ["maxHealth", "movementSpeed", "attackPower", "cooldownMultiplier", "critChance", "critMultiplier"];
-    private static readonly string[] EffectParameters = ["effectValue", "effectDuration", "effectInterval", "effectChance"];
+    private static readonly string[] CombatantParameters =
+    [
+        "maxHealth",
+        "movementSpeed",
+        "attackPower",
+        "cooldownMultiplier",
+        "critChance",
+        "critMultiplier",
+    ];
+    private static readonly string[] EffectParameters =
+    [
+        "effectValue",
+        "effectDuration",
+        "effectInterval",
+        "effectChance",
+    ];
     private static readonly string[] AbilityParameters =
     [
-        "shots", "hits", "targetsCount", "shotsInterval", "cooldown", "hitInterval", "scale", "spawnableSpeed",
-        "mainTargetDamageMultiplier", "subTargetDamageMultiplier", "hitChance", "range",
+        "shots",
+        "hits",
+        "targetsCount",
+        "shotsInterval",
+        "cooldown",
+        "hitInterval",
+        "scale",
+        "spawnableSpeed",
+        "mainTargetDamageMultiplier",
+        "subTargetDamageMultiplier",
+        "hitChance",
+        "range",
     ];
 
     private void CheckCards()
@@ -31,10 +55,20 @@ public sealed partial class ContentCheck
             if (card.parentAbilityId != NoParent)
                 place.Refers("parentAbilityId", abilities, card.parentAbilityId);
             else
-                place.Require(AbilitiesAddedBy(card).All(ability => ability.cooldown > 0), "upgradeIds", "a first-generation ability needs a cooldown above 0");
+                place.Require(
+                    AbilitiesAddedBy(card).All(ability => ability.cooldown > 0),
+                    "upgradeIds",
+                    "a first-generation ability needs a cooldown above 0"
+                );
 
-            var changesAbilities = upgrades.Of(card.upgradeIds).Any(upgrade => upgrade.upgradeType >= UpgradeType.AbilityParameterUpgrade);
-            place.Require(!changesAbilities || card.targetAbilities.Length > 0, "targetAbilities", "must name the abilities that its upgrades change");
+            var changesAbilities = upgrades
+                .Of(card.upgradeIds)
+                .Any(upgrade => upgrade.upgradeType >= UpgradeType.AbilityParameterUpgrade);
+            place.Require(
+                !changesAbilities || card.targetAbilities.Length > 0,
+                "targetAbilities",
+                "must name the abilities that its upgrades change"
+            );
         }
     }
 
@@ -61,9 +95,27 @@ public sealed partial class ContentCheck
         foreach (var (ability, place) in abilities.Placed)
         {
             place.OneOf("targetingType", ability.targetingType, "closest", "farthest", "random", "all", "self");
-            place.OneOf("targetingModifier", ability.targetingModifier, "", "origin", "targeted", "targeted_forward", "circular", "cone");
+            place.OneOf(
+                "targetingModifier",
+                ability.targetingModifier,
+                "",
+                "origin",
+                "targeted",
+                "targeted_forward",
+                "circular",
+                "cone"
+            );
             place.OneOf("targetEntityType", ability.targetEntityType, Enum.GetNames<EntityType>());
-            place.OneOf("abilityLogicName", ability.abilityLogicName, "Projectile", "BouncyProjectile", "Instant", "AoE", "Chain", "Pulse");
+            place.OneOf(
+                "abilityLogicName",
+                ability.abilityLogicName,
+                "Projectile",
+                "BouncyProjectile",
+                "Instant",
+                "AoE",
+                "Chain",
+                "Pulse"
+            );
             place.Refers("effects", effects, ability.effects);
             place.Refers("elements", elements, ability.elements);
             place.Positive("shots", ability.shots);
@@ -83,7 +135,11 @@ public sealed partial class ContentCheck
                 Pulse => ability.abilityLogicName == "Pulse",
                 _ => ability.abilityLogicName == "Instant",
             };
-            place.Require(suitsLogic, "spawnableAssetName", $"there is no template '{ability.spawnableAssetName}' for the logic {ability.abilityLogicName}");
+            place.Require(
+                suitsLogic,
+                "spawnableAssetName",
+                $"there is no template '{ability.spawnableAssetName}' for the logic {ability.abilityLogicName}"
+            );
         }
     }
 
@@ -98,7 +154,11 @@ public sealed partial class ContentCheck
             if (effect.effectType == EffectType.OverTime)
                 place.Positive("effectInterval", effect.effectInterval);
             var isWallVisual = effect.fxName is "BarrierVfx" or "RessurectVfx" || effect.fxName.StartsWith("ShieldVfx");
-            place.Require(effect.fxName == "" || isWallVisual || visuals.VfxExist(effect.fxName), "fxName", $"there is no visual '{effect.fxName}'");
+            place.Require(
+                effect.fxName == "" || isWallVisual || visuals.VfxExist(effect.fxName),
+                "fxName",
+                $"there is no visual '{effect.fxName}'"
+            );
         }
     }
 

@@ -8,8 +8,16 @@ public sealed partial class ContentCheck
     {
         var (config, place) = (Read<GameConfig>("GameConfig"), File("GameConfig"));
         place.Refers("initialDeck", heroes, config.initialDeck);
-        place.Require(config.initialDeck.Distinct().Count() == DeckSize, "initialDeck", $"must hold {DeckSize} different heroes");
-        place.Require(heroes.Of(config.initialDeck).All(hero => hero.unlockStage == 0), "initialDeck", "holds a hero who starts locked");
+        place.Require(
+            config.initialDeck.Distinct().Count() == DeckSize,
+            "initialDeck",
+            $"must hold {DeckSize} different heroes"
+        );
+        place.Require(
+            heroes.Of(config.initialDeck).All(hero => hero.unlockStage == 0),
+            "initialDeck",
+            "holds a hero who starts locked"
+        );
         place.Refers("battleTutorialData.firstUpgradeCards", cards, config.battleTutorialData.firstUpgradeCards);
         CheckResources(place, "initialResources", config.initialResources);
 
@@ -42,12 +50,24 @@ public sealed partial class ContentCheck
 
     private void CheckLevels(UnitBaseData hero, Place place)
     {
-        foreach (var (field, values) in new[] { ("attackPower", hero.attackPower), ("cooldownMultiplier", hero.cooldownMultiplier), ("critChance", hero.critChance), ("critMultiplier", hero.critMultiplier) })
+        foreach (
+            var (field, values) in new[]
+            {
+                ("attackPower", hero.attackPower),
+                ("cooldownMultiplier", hero.cooldownMultiplier),
+                ("critChance", hero.critChance),
+                ("critMultiplier", hero.critMultiplier),
+            }
+        )
             place.Require(values.Count >= Math.Max(1, hero.costPerLevel.Count), field, "needs a value for every level");
         foreach (var (level, price) in hero.costPerLevel.Index())
         {
             var field = $"costPerLevel[{level}]";
-            place.Require(price is [{ id: "hc" }, var shards] && shards.id == $"shard_unit_{hero.id}", field, "must be coins, then the hero's own shards");
+            place.Require(
+                price is [{ id: "hc" }, var shards] && shards.id == $"shard_unit_{hero.id}",
+                field,
+                "must be coins, then the hero's own shards"
+            );
             CheckResources(place, field, price);
         }
     }
@@ -64,7 +84,11 @@ public sealed partial class ContentCheck
             place.Positive("health", enemy.health);
             CheckElementsOf(place, enemy.elements);
             if (CheckStartCards(place, enemy.startUpgradeCardIds) is { } first)
-                place.Require(enemy.preferredRangeToTarget < first.range, "preferredRangeToTarget", "stops it outside its attack range");
+                place.Require(
+                    enemy.preferredRangeToTarget < first.range,
+                    "preferredRangeToTarget",
+                    "stops it outside its attack range"
+                );
         }
     }
 
@@ -77,8 +101,18 @@ public sealed partial class ContentCheck
             var row = elementsConfig.elementRelationships.GetValueOrDefault(id) ?? [];
             foreach (var other in elements.All)
             {
-                if (place.Require(row.ContainsKey(other), "elementRelationships", $"nothing is said against element {other}"))
-                    place.Require(elementsConfig.elementRelationshipMultipliers.ContainsKey((int)row[other]), "elementRelationships", $"{row[other]} has no multiplier");
+                if (
+                    place.Require(
+                        row.ContainsKey(other),
+                        "elementRelationships",
+                        $"nothing is said against element {other}"
+                    )
+                )
+                    place.Require(
+                        elementsConfig.elementRelationshipMultipliers.ContainsKey((int)row[other]),
+                        "elementRelationships",
+                        $"{row[other]} has no multiplier"
+                    );
             }
         }
     }
@@ -101,7 +135,11 @@ public sealed partial class ContentCheck
     private AbilityBaseData? CheckStartCards(Place place, int[] cardIds)
     {
         place.Refers("startUpgradeCardIds", cards, cardIds);
-        var first = cards.Of(cardIds).Where(card => card.parentAbilityId == NoParent).SelectMany(AbilitiesAddedBy).FirstOrDefault();
+        var first = cards
+            .Of(cardIds)
+            .Where(card => card.parentAbilityId == NoParent)
+            .SelectMany(AbilitiesAddedBy)
+            .FirstOrDefault();
         place.Require(first is not null, "startUpgradeCardIds", "must give a first-generation ability");
         return first;
     }

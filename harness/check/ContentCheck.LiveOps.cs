@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tallowfen.Velmora.Shop;
 
 namespace Tallowfen.Harness;
 
@@ -6,38 +7,82 @@ public sealed partial class ContentCheck
 {
     private void CheckLiveOps()
     {
-        File("Ads").Require(Read<AdsConfig>("Ads").androidRewardedAdUnitId is { Length: > 0 }, "androidRewardedAdUnitId", "is empty");
+        File("Ads")
+            .Require(
+                Read<AdsConfig>("Ads").androidRewardedAdUnitId is { Length: > 0 },
+                "androidRewardedAdUnitId",
+                "is empty"
+            );
         File("Raids").Positive("energyCostPercentage", Read<RaidsConfig>("Raids").energyCostPercentage);
 
         var (energy, energyPlace) = (Read<EnergyData>("Energy"), File("Energy"));
         energyPlace.Positive("secondsToRecharge", energy.secondsToRecharge);
         energyPlace.Positive("rechargeAmount", energy.rechargeAmount);
         energyPlace.Positive("rvadRewardAmount", energy.rvadRewardAmount);
-        energyPlace.Require(stages.All.All(stage => stage.energyCost <= energy.softCap), "softCap", "is below the cost of a stage");
+        energyPlace.Require(
+            stages.All.All(stage => stage.energyCost <= energy.softCap),
+            "softCap",
+            "is below the cost of a stage"
+        );
         CheckResources(energyPlace, "tokenId", new OrvelResource(energy.tokenId, energy.startingEnergy));
         CheckResources(energyPlace, "fullPackCost", energy.fullPackCost);
 
         var quests = Read<QuestsConfig>("Quests");
-        CheckQuestGroup("daily", quests.dailyQuests, quests.dailyQuestsAmount, quests.dailyMainGoalRewards, quests.unlockStage);
-        CheckQuestGroup("weekly", quests.weeklyQuests, quests.weeklyQuestsAmount, quests.weeklyMainGoalRewards, quests.unlockStage);
+        CheckQuestGroup(
+            "daily",
+            quests.dailyQuests,
+            quests.dailyQuestsAmount,
+            quests.dailyMainGoalRewards,
+            quests.unlockStage
+        );
+        CheckQuestGroup(
+            "weekly",
+            quests.weeklyQuests,
+            quests.weeklyQuestsAmount,
+            quests.weeklyMainGoalRewards,
+            quests.unlockStage
+        );
     }
 
-    private void CheckQuestGroup(string group, List<QuestSetupConfig> options, int amount, List<GachaBundle> chest, int unlockStage)
+    private void CheckQuestGroup(
+        string group,
+        List<QuestSetupConfig> options,
+        int amount,
+        List<GachaBundle> chest,
+        int unlockStage
+    )
     {
         CheckBox(File("Quests"), $"{group}MainGoalRewards", chest);
         for (var stage = unlockStage; stage <= stages.All.Count(); stage++)
-            File("Quests").Require(options.Count(option => option.IsOffered(stage)) >= amount, $"{group}Quests", $"too few are offered at stage {stage}");
+            File("Quests")
+                .Require(
+                    options.Count(option => option.IsOffered(stage)) >= amount,
+                    $"{group}Quests",
+                    $"too few are offered at stage {stage}"
+                );
         foreach (var (quest, place) in Index("Quests", options, quest => quest.id).Placed)
         {
             place.Text("localizationId", quest.localizationId);
             CheckBox(place, "rewards", quest.rewards);
             var lowest = quest.amountMutipleOfFive ? 5 : 1;
-            place.Require(quest.amountRange.min >= lowest && quest.amountRange.max >= quest.amountRange.min, "amountRange", $"must run upwards from at least {lowest}");
+            place.Require(
+                quest.amountRange.min >= lowest && quest.amountRange.max >= quest.amountRange.min,
+                "amountRange",
+                $"must run upwards from at least {lowest}"
+            );
             if (quest.type is QuestType.SpendCurrency or QuestType.ReceiveCurrency)
                 CheckResources(place, "parameter", new OrvelResource(quest.parameter, 1));
-            else if (quest.type is QuestType.KillEnemies or QuestType.PickUpgrades or QuestType.DealDamage or QuestType.LevelUpUnit)
+            else if (
+                quest.type
+                is QuestType.KillEnemies
+                    or QuestType.PickUpgrades
+                    or QuestType.DealDamage
+                    or QuestType.LevelUpUnit
+            )
             {
-                var isKnown = int.TryParse(quest.parameter, out var id) && (id == -1 || (quest.type == QuestType.KillEnemies ? enemies.Has(id) : heroes.Has(id)));
+                var isKnown =
+                    int.TryParse(quest.parameter, out var id)
+                    && (id == -1 || (quest.type == QuestType.KillEnemies ? enemies.Has(id) : heroes.Has(id)));
                 place.Require(isKnown, "parameter", $"'{quest.parameter}' is neither -1 nor a known id");
             }
         }
@@ -46,13 +91,26 @@ public sealed partial class ContentCheck
     private void CheckShop()
     {
         var shop = Read<ShopConfig>("Shop");
-        var products = JsonNode.Parse(ContentFiles.ReadText("store/products.json") ?? "[]")!.AsArray().Select(product => (string)product!["id"]!).ToArray();
-        File("Shop").Require(shop.sections.Exists(section => section.unlockStage <= shop.unlockStage), "sections", "none is open when the shop unlocks");
+        var products = JsonNode
+            .Parse(ContentFiles.ReadText("store/products.json") ?? "[]")!
+            .AsArray()
+            .Select(product => (string)product!["id"]!)
+            .ToArray();
+        File("Shop")
+            .Require(
+                shop.sections.Exists(section => section.unlockStage <= shop.unlockStage),
+                "sections",
+                "none is open when the shop unlocks"
+            );
         foreach (var (section, place) in Index("Shop", shop.sections, section => section.id).Placed)
         {
             place.Text("titleId", section.titleId);
             place.Positive("elementsAmount", section.elementsAmount);
-            place.Require(section.elements.DistinctBy(offer => offer.id).Count() == section.elements.Count, "elements", "an id is used twice");
+            place.Require(
+                section.elements.DistinctBy(offer => offer.id).Count() == section.elements.Count,
+                "elements",
+                "an id is used twice"
+            );
             foreach (var offer in section.elements)
                 CheckOffer(place.In($"offer {offer.id}"), offer, products);
         }
@@ -64,7 +122,11 @@ public sealed partial class ContentCheck
             place.Text("titleId", offer.titleId);
         OptionalSprite("patternId", "Shop", offer.patternId);
         OptionalSprite("gradientId", "Shop", offer.gradientId);
-        place.Require(offer.collectCooldown == 0 || offer.collectLimit > 0, "collectCooldown", "needs a collectLimit too");
+        place.Require(
+            offer.collectCooldown == 0 || offer.collectLimit > 0,
+            "collectCooldown",
+            "needs a collectLimit too"
+        );
         if (offer.paymentType == PaymentType.IAP)
             place.OneOf("paymentId", offer.paymentId, products);
         else if (offer.paymentType == PaymentType.Resource)
@@ -81,7 +143,9 @@ public sealed partial class ContentCheck
         }
         place.Require(offer.directRewards.Count > 0, "directRewards", "the offer gives nothing");
         CheckResources(place, "directRewards", offer.directRewards.Select(reward => reward.resource));
-        offer.directRewards.ForEach(reward => OptionalSprite("directRewards.iconId", ResourceLook.Atlas, reward.iconId));
+        offer.directRewards.ForEach(reward =>
+            OptionalSprite("directRewards.iconId", ResourceLook.Atlas, reward.iconId)
+        );
 
         void OptionalSprite(string field, string atlas, string? id)
         {

@@ -12,12 +12,20 @@ public sealed partial class ContentCheck
         {
             place.Require(stage.id == index, "id", "stages must be numbered in order from 0");
             place.Positive("energyCost", stage.energyCost);
-            place.Require(stage.stagePerformanceRewards.Count == ChestsPerStage, "stagePerformanceRewards", $"must name {ChestsPerStage} chests");
+            place.Require(
+                stage.stagePerformanceRewards.Count == ChestsPerStage,
+                "stagePerformanceRewards",
+                $"must name {ChestsPerStage} chests"
+            );
             place.Refers("stagePerformanceRewards", battleRewards, stage.stagePerformanceRewards);
             place.Sprite("id", "Backdrops", $"battle_{stage.Region.Id}", $"map_{stage.Region.Id}");
             place.Sprite("id", "StageCards", stage.Region.Id);
             foreach (var modifier in stage.stageModifiers.enemyModifiers)
-                place.OneOf("stageModifiers.parameterName", modifier.parameterName, ["health", .. CombatantParameters[1..]]);
+                place.OneOf(
+                    "stageModifiers.parameterName",
+                    modifier.parameterName,
+                    ["health", .. CombatantParameters[1..]]
+                );
             CheckResources(place, "shop.cardCost", stage.shop.cards.Select(slot => slot.cardCost));
             foreach (var treasure in stage.treasures)
                 CheckBox(place.In($"floor {treasure.floorId}"), "treasures", treasure.possibleRewards);
@@ -42,10 +50,15 @@ public sealed partial class ContentCheck
                 MapNodeType.Rest => stage.rests.OnFloor(floor) is not null,
                 MapNodeType.Treasure => stage.treasures.OnFloor(floor) is not null,
                 MapNodeType.Shop => stage.shop.cards.Count > 0,
-                MapNodeType.Random => stage.randoms.OnFloor(floor)?.possibleNodes.TrueForAll(node => node.nodeType != kind) == true,
+                MapNodeType.Random => stage
+                    .randoms.OnFloor(floor)
+                    ?.possibleNodes.TrueForAll(node => node.nodeType != kind) == true,
                 _ => false,
             };
-            if (place.Require(hasRecord, "possibleNodes", $"the stage has nothing for a {kind} node to open here") && kind == MapNodeType.Random)
+            if (
+                place.Require(hasRecord, "possibleNodes", $"the stage has nothing for a {kind} node to open here")
+                && kind == MapNodeType.Random
+            )
                 CheckFloor(place.In("random"), stage, floor, stage.randoms.OnFloor(floor)!.possibleNodes);
         }
     }
@@ -56,7 +69,11 @@ public sealed partial class ContentCheck
         foreach (var (index, wave) in battle.waves.Index())
         {
             var wavePlace = place.In($"wave {index}");
-            wavePlace.Require(wave.enemies.Count > 0 && wave.enemies.Values.All(count => count > 0), "enemies", "needs counts above 0");
+            wavePlace.Require(
+                wave.enemies.Count > 0 && wave.enemies.Values.All(count => count > 0),
+                "enemies",
+                "needs counts above 0"
+            );
             wavePlace.Refers("enemies", enemies, wave.enemies.Keys);
             wavePlace.Refers("rewards", battleRewards, wave.rewards);
         }
@@ -65,14 +82,29 @@ public sealed partial class ContentCheck
     // What the tutorials count on.
     private void CheckFirstStage(Place place, StageData stage)
     {
-        place.Require(stage.floors is [{ possibleNodes: [{ nodeType: MapNodeType.Battle }] }, ..], "floors", "must open on a Battle");
+        place.Require(
+            stage.floors is [{ possibleNodes: [{ nodeType: MapNodeType.Battle }] }, ..],
+            "floors",
+            "must open on a Battle"
+        );
         var firstWave = stage.battles.OnFloor(0)?.waves.FirstOrDefault();
         place.Require(firstWave?.enemies.Values.Sum() == 1, "battles", "the first wave must be a single enemy");
 
-        var firstChest = battleRewards.Of(stage.stagePerformanceRewards.Take(1)).SelectMany(chest => chest.reward.bundles);
-        var firstPrices = heroes.All.Where(hero => hero.unlockStage == 0).SelectMany(hero => hero.costPerLevel.Take(1)).ToList();
+        var firstChest = battleRewards
+            .Of(stage.stagePerformanceRewards.Take(1))
+            .SelectMany(chest => chest.reward.bundles);
+        var firstPrices = heroes
+            .All.Where(hero => hero.unlockStage == 0)
+            .SelectMany(hero => hero.costPerLevel.Take(1))
+            .ToList();
         place.Require(
-            firstChest.All(drawn => firstPrices.Exists(price => price.TrueForAll(cost => drawn.bundle.Where(got => got.id == cost.id).Sum(got => got.amount) >= cost.amount))),
+            firstChest.All(drawn =>
+                firstPrices.Exists(price =>
+                    price.TrueForAll(cost =>
+                        drawn.bundle.Where(got => got.id == cost.id).Sum(got => got.amount) >= cost.amount
+                    )
+                )
+            ),
             "stagePerformanceRewards",
             "the first chest must always pay for a starting hero's first level"
         );

@@ -82,9 +82,13 @@ public sealed partial class ContentCheck
     {
         try
         {
-            var text = ContentFiles.ReadText($"config/{config}.json") ?? throw new JsonException("The file is missing.");
+            var text =
+                ContentFiles.ReadText($"config/{config}.json") ?? throw new JsonException("The file is missing.");
             var record = Json.Deserialize<T>(text) ?? throw new JsonException("The file holds no record.");
-            var written = JsonNode.Parse(text, documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var written = JsonNode.Parse(
+                text,
+                documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }
+            );
             FindUnreadFields(File(config), written, JsonNode.Parse(Json.Serialize(record)));
             return record;
         }
@@ -117,7 +121,13 @@ public sealed partial class ContentCheck
         {
             foreach (var (field, value) in record)
             {
-                if (place.Require(readRecord.ContainsKey(field), $"{record.GetPath()}.{field}", "the game knows no such field"))
+                if (
+                    place.Require(
+                        readRecord.ContainsKey(field),
+                        $"{record.GetPath()}.{field}",
+                        "the game knows no such field"
+                    )
+                )
                     FindUnreadFields(place, value, readRecord[field]);
             }
         }
@@ -143,7 +153,11 @@ public sealed partial class ContentCheck
     private void CheckBox(Place place, string field, List<GachaBundle> bundles)
     {
         place.Require(bundles.Exists(bundle => bundle.weight > 0), field, "no bundle has any weight");
-        place.Require(bundles.TrueForAll(bundle => bundle is { weight: >= 0, bundle.Count: > 0 }), field, "a bundle is empty or has a negative weight");
+        place.Require(
+            bundles.TrueForAll(bundle => bundle is { weight: >= 0, bundle.Count: > 0 }),
+            field,
+            "a bundle is empty or has a negative weight"
+        );
         CheckResources(place, field, bundles.SelectMany(bundle => bundle.bundle));
     }
 }

@@ -17,10 +17,15 @@ internal sealed class Place(string path, List<string> mistakes)
 
     public void Positive(string field, double value) => Require(value > 0, field, $"must be above 0, not {value}");
 
-    public void Chance(string field, float value) => Require(value is >= 0 and <= 1, field, $"must be from 0 to 1, not {value}");
+    public void Chance(string field, float value) =>
+        Require(value is >= 0 and <= 1, field, $"must be from 0 to 1, not {value}");
 
     public void OneOf(string field, string? value, params string[] allowed) =>
-        Require(allowed.Contains(value), field, $"'{value}' is none of {string.Join(", ", allowed.Where(name => name != ""))}");
+        Require(
+            allowed.Contains(value),
+            field,
+            $"'{value}' is none of {string.Join(", ", allowed.Where(name => name != ""))}"
+        );
 
     /// <summary>Every id must name a record of another file.</summary>
     public void Refers<T>(string field, Catalogue<T> catalogue, params IEnumerable<int> ids)
@@ -29,7 +34,8 @@ internal sealed class Place(string path, List<string> mistakes)
             Require(catalogue.Has(id), field, $"{catalogue.File} has no {id}");
     }
 
-    public void Text(string field, string? key) => Require(key is not null && Strings.Has(key), field, $"there is no text for '{key}'");
+    public void Text(string field, string? key) =>
+        Require(key is not null && Strings.Has(key), field, $"there is no text for '{key}'");
 
     public void Sprite(string field, string atlas, params string?[] ids)
     {
@@ -45,7 +51,8 @@ internal sealed class Catalogue<T>(string file, Place place, Dictionary<int, T> 
 {
     public string File => file;
     public IEnumerable<T> All => records.Values;
-    public IEnumerable<(T Record, Place Place)> Placed => records.Select(entry => (entry.Value, place.In($"id {entry.Key}")));
+    public IEnumerable<(T Record, Place Place)> Placed =>
+        records.Select(entry => (entry.Value, place.In($"id {entry.Key}")));
 
     public bool Has(int id) => records.ContainsKey(id);
 

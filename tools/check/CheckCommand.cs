@@ -4,7 +4,11 @@ internal static class CheckCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<string>("CONTENT") { Description = "The content folder.", DefaultValueFactory = _ => new RuntimeOptions().ContentFolder };
+        var folder = new Argument<string>("CONTENT")
+        {
+            Description = "The content folder.",
+            DefaultValueFactory = _ => new RuntimeOptions().ContentFolder,
+        };
         var command = new Command("check", "Follows every reference in the content and names each mistake.") { folder };
         command.SetAction(given =>
         {
