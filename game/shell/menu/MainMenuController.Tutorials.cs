@@ -55,7 +55,7 @@ public sealed partial class MainMenuController
     {
         if (Saved.IsBlessingsTutorialCompleted)
             return false;
-        if (!Config.blessingsTutorialEnabled || BlessingsManager.Saved.WasFirstTimeOpened)
+        if (!Config.blessingsTutorialEnabled || BlessingsManager.SaveDataHandler is { WasFirstTimeOpened: true })
             Saved.RegisterBlessingsTutorialCompleted();
         else if (BlessingsManager.IsUnlocked())
             Launch<BlessingsTutorialHandler>().Initialize();

@@ -6,7 +6,7 @@ public sealed class BlessingsManagerTests : BlessingsTest
     public void SwitchedOffItKnowsNothingAndItsTabStaysLocked()
     {
         using var game = Start(
-            Saves.Shrine(Slot(0, Might)),
+            Saves.Shrine(Slot(0, Might)) + TutorialPending,
             game => game.Device.SetRemoteConfig("Blessings", """{"enabled":false}""")
         );
         game.GiveRunes(Might);

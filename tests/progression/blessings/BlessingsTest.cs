@@ -14,6 +14,17 @@ public abstract class BlessingsTest
     protected static SlotSaveData[] Slots => BlessingsManager.Saved.GetGoddessSaveData(1).slots;
     protected static IEnumerable<int> Listed => Section.Inventory.Runes.Select(rune => rune.Config.id);
 
+    protected static Save TutorialPending =>
+        Saves.Record(
+            GameSaveDataHandler.DataKey,
+            new GameData
+            {
+                firstBattleCompleted = true,
+                levelUpTutorialCompleted = true,
+                firstRunLostTutorialCompleted = true,
+            }
+        );
+
     protected static HeadlessGame Start(Save? save = null, Action<HeadlessGame>? prepare = null) =>
         HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(8) + (save ?? Saves.Shrine()), prepare: prepare);
 

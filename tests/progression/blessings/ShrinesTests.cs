@@ -5,7 +5,8 @@ public sealed class ShrinesTests : BlessingsTest
     [Fact]
     public void ANewPlayerUnlocksRaisesEquipsReplacesAndUnequipsAndItAllLasts()
     {
-        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(3));
+        using var game = HeadlessGame.Start(TutorialPending + Saves.StagesUpTo(3));
+        game.WaitFor<BlessingsTutorialHandler>();
         GiveOfferings();
         game.GiveRunes(Might, Might2, Swiftness);
         game.OpenBlessings();
