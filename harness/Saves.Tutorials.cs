@@ -14,6 +14,19 @@ public static partial class Saves
             }
         );
 
+    /// <summary>Past the first stage, and yet to be shown the card pick's upgrades button.</summary>
+    public static Save BeforeUpgradesTutorial =>
+        StagesUpTo(1)
+        + Record(
+            GameSaveDataHandler.DataKey,
+            new GameData
+            {
+                firstBattleCompleted = true,
+                stageMapTutorialCompleted = true,
+                levelUpTutorialCompleted = true,
+            }
+        );
+
     public static Save FirstRunLost =>
         MenuTutorialsAhead
         + Record(

@@ -21,6 +21,7 @@ global using Tallowfen.TopBar;
 global using Tallowfen.Velmora;
 global using Tallowfen.Velmora.Battle;
 global using Tallowfen.Velmora.Blessings;
+global using Tallowfen.Velmora.Cards;
 global using Tallowfen.Velmora.Elements;
 global using Tallowfen.Velmora.Energy;
 global using Tallowfen.Velmora.Entities;

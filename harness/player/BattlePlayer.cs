@@ -19,12 +19,8 @@ public static class BattlePlayer
                     .. waves,
                 ];
             StagesManager.Instance.OpenStage(stageId, TransitionType.None);
-            var map = game.WaitFor<StageMapController>();
-            game.Tap(map.PossibleSelections.First(node => node.NodeType == MapNodeType.Battle).UI);
-            game.Tap("confirm");
-            var battle = game.WaitFor<BattleController>();
-            game.WaitUntil(() => battle.Units.Count > 0);
-            return battle;
+            game.EnterNode(game.WaitForMap().PossibleSelections.First(node => node.NodeType == MapNodeType.Battle));
+            return BattleController.Instance;
         }
 
         /// <summary>Enters a battle that sends no enemies and never ends by itself, for placing them by hand.</summary>

@@ -6,6 +6,9 @@ internal static class BattleBench
     private const int WarmUpFrames = 1500;
     private const int Frames = 1500;
 
+    /// <summary>Makes the crowd last, so that it is replaced about as fast as the campaign's densest wave arrives.</summary>
+    private const float Toughness = 5;
+
     public static void Run(BenchReport report)
     {
         var heavy = Measure(enemies: 100);
@@ -21,6 +24,9 @@ internal static class BattleBench
         var battle = game.OpenEndlessBattle(19);
         GiveEveryCard(battle);
         battle.ChangeGameSpeed();
+        StageController.Instance.Data.stageModifiers.enemyModifiers.Add(
+            new() { parameterName = "health", percent = Toughness }
+        );
 
         var spawner = EnemySpawner.Instance;
         var crowd = new Enemy?[enemies];
@@ -34,6 +40,12 @@ internal static class BattleBench
         }
         if (battle.GameState != BattleState.Running)
             throw new InvalidOperationException("The battle ended while it was being measured.");
+        var seconds = (WarmUpFrames + Frames) * game.FrameTime;
+        BenchReport.Note(
+            $"{enemies} enemies, replaced each second",
+            spawner.EnemiesKilledById.Values.Sum() / seconds,
+            ""
+        );
         return samples;
 
         void PlayFrame()

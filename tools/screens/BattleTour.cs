@@ -6,6 +6,7 @@ internal sealed class BattleTour : Tour
     protected override void Play()
     {
         PlayAndWin();
+        ShowWallUnderAttack();
         ShowCrowd("marsh", 5, [4, 5, 6], 14, 18);
         ShowCrowd("snowfield", 10, [7, 8, 9], 15, 19);
         ShowCrowd("ashlands", 15, [10, 11, 12], 16, 20);
@@ -26,6 +27,22 @@ internal sealed class BattleTour : Tour
         game.Tap("continue");
         game.FightToTheEnd();
         Shoot(game, "battle-victory", 1.2f);
+    }
+
+    private void ShowWallUnderAttack()
+    {
+        using var game = Start(Saves.NoTutorials + Saves.StagesUpTo(2));
+        var wall = game.OpenEndlessBattle(2).Wall;
+        foreach (var (enemyId, x) in new[] { (17, -1.4f), (13, 0.5f), (12, 1.8f) })
+            EnemySpawner.Instance.Spawn(enemyId, new(x, wall.Top + 1));
+        game.WaitUntil(() => wall.BattleData.BattleHitCount > 0);
+        Shoot(game, "battle-wall-hit", 0.06f);
+
+        wall.ShowEffectVfx("BarrierVfx");
+        wall.ShowEffectVfx("ShieldVfx_3");
+        game.Wait(1.1f);
+        wall.ShowEffectVfx("RessurectVfx");
+        Shoot(game, "battle-wall-blessed", 0.4f);
     }
 
     private void ShowCrowd(string region, int stageId, int[] commons, int elite, int boss)

@@ -7,6 +7,12 @@ internal sealed class BattleTutorialTour : Tour
 {
     protected override void Play()
     {
+        PlayFirstBattle();
+        PointAtUpgrades();
+    }
+
+    private void PlayFirstBattle()
+    {
         using var game = Start();
         var tutorial = game.WaitFor<BattleTutorialHandler>();
         foreach (
@@ -27,6 +33,15 @@ internal sealed class BattleTutorialTour : Tour
             );
             Shoot(game, $"tutorial-{(int)step:00}-{step}", step == BattleEnemyDeath ? 0.2f : 1.2f);
         }
+        game.PlayBattle();
+    }
+
+    private void PointAtUpgrades()
+    {
+        using var game = Start(Saves.BeforeUpgradesTutorial);
+        game.OpenFirstBattle(1);
+        game.FightUntil(() => Scenes.Find<BattleUpgradesTutorialHandler>() is not null);
+        Shoot(game, "tutorial-13-UpgradesButton", 1.4f);
         game.PlayBattle();
     }
 }

@@ -18,7 +18,8 @@ public sealed class ElementsPopup : SimplePopup
         for (var id = 1; !isInitialized && id < ElementsManager.GetAllElements()?.Count; id++)
             rowsContainer.Add(new ElementPopupRow()).Initialize(id);
         isInitialized = true;
-        Show();
+        if (MainMenuController.Current is not { IsTutorialRunning: true })
+            Show();
     }
 
     protected override void Awake() => ElementsManager.OnElementIconClick += OpenPopup;

@@ -18,12 +18,12 @@ public sealed partial class Enemy
     {
         (this.template, BaseData, Name) = (template, baseData, template.Key);
         var halfHeight = CommonHeight * template.Size / 2;
+
+        // A large enemy's feet vanish behind the wall when it gets there, so it carries its bar overhead.
+        var barY = template.Size > 1 ? halfHeight + 0.22f : -halfHeight - 0.13f;
         this.With(
             feet = new Node().At(0, -halfHeight).With(figure = new(template, baseData)),
-            healthBar = new EntityHealthBar(0.52f * template.Size, 0.115f * MathF.Sqrt(template.Size)).At(
-                0,
-                -halfHeight - 0.13f
-            ),
+            healthBar = new EntityHealthBar(0.52f * template.Size, 0.115f * MathF.Sqrt(template.Size)).At(0, barY),
             abilityOriginPoint = new Node().At(0, -halfHeight / 3),
             collider = new(nameof(Enemy), 0.8f * halfHeight),
             flash = new(figure, fadeStart: 0.2f),

@@ -2,6 +2,8 @@ namespace Tallowfen.Velmora.Battle;
 
 public sealed partial class PausePopup
 {
+    private const float MostRowsShown = 4.4f;
+
     private readonly Label wavesLabel = new(Fonts.Title);
     private readonly EnemiesScrollList enemiesScrollList = new();
 
@@ -12,7 +14,7 @@ public sealed partial class PausePopup
                 .Sized(Dialog.InnerWidth, 124)
                 .Padded(new(32, 0))
                 .On(Kit.Inset()),
-            enemiesScrollList.Sized(Dialog.InnerWidth, EnemiesScrollList.HeightOf(3.4f)),
+            enemiesScrollList.Wide(Dialog.InnerWidth),
             Kit.Row(
                 40,
                 Kit.Button("retreat", ButtonStyle.Danger, QuitGame),

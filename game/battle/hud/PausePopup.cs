@@ -17,6 +17,7 @@ public sealed partial class PausePopup : SimplePopup
     private void ShowEnemiesInStage()
     {
         var ids = StagesManager.Instance.GetUniqueEnemyIdsInBattle(BattleController.Instance.BattleData);
+        enemiesScrollList.Height = EnemiesScrollList.HeightOf(Math.Min(ids.Count, MostRowsShown));
         enemiesScrollList.Initialize(EnemiesManager.Instance.AllEnemies.FindAll(enemy => ids.Contains(enemy.id)));
     }
 

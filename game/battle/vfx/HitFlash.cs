@@ -12,7 +12,10 @@ public sealed class HitFlash(SpriteRenderer sprite, float fadeStart) : Component
     /// <summary>From 1 at the hit to 0 when the flash is over.</summary>
     public float Strength => Math.Max(0, 1 - age / (fadeStart + Ramp));
 
-    public void Play() => age = 0;
+    private float Redness => Math.Clamp(Math.Min(age, fadeStart + Ramp - age) / Ramp, 0, 1);
+
+    // From the redness it already has, so that a hail of hits holds the colour instead of strobing.
+    public void Play() => age = Redness * Ramp;
 
     public void Stop() => (age, sprite.Color) = (float.PositiveInfinity, Color.White);
 
@@ -21,7 +24,6 @@ public sealed class HitFlash(SpriteRenderer sprite, float fadeStart) : Component
         if (Strength <= 0)
             return;
         age += Time.Delta;
-        var redness = Math.Clamp(Math.Min(age, fadeStart + Ramp - age) / Ramp, 0, 1);
-        sprite.Color = Color.Lerp(Color.White, Color.Red, redness);
+        sprite.Color = Color.Lerp(Color.White, Color.Red, Redness);
     }
 }

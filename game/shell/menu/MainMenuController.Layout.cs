@@ -19,7 +19,7 @@ public sealed partial class MainMenuController
         [
             new Canvas(Layers.Scene).With(Sections(), FooterController),
             new Canvas(Layers.Popups).With(
-                popupsContainer.With(stageInProgressPopup, unitUnlockedPopup, settingsPopup)
+                popupsContainer.With(stageInProgressPopup, unitUnlockedPopup, settingsPopup, new ElementsPopup())
             ),
         ];
 

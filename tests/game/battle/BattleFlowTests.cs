@@ -165,4 +165,30 @@ public sealed class BattleFlowTests
         if (heroes == 5)
             Assert.Equal(NodeResult.Victory, game.PlayBattle());
     }
+
+    [Fact]
+    public void The_second_pick_points_once_at_the_upgrades_button_and_then_frees_the_cards()
+    {
+        using var game = HeadlessGame.Start(Saves.BeforeUpgradesTutorial);
+        game.OpenFirstBattle(0, [.. Enumerable.Repeat(Arena.Wave(1, 2), 4)]);
+
+        game.FightUntil(() => Scenes.Find<BattleUpgradesTutorialHandler>() is not null);
+        Assert.Single(StageController.Instance.ActivatedUpgradeCards);
+        Assert.False(game.CanTap(Scenes.Find<VelmoraCardUI>()!.Find<Button>()!));
+
+        Assert.Equal(NodeResult.Victory, game.FightToTheEnd());
+        Assert.Equal(["UpgradesButtonClick"], game.Sent("tutorial", "step"));
+        Assert.Equal(3, StageController.Instance.ActivatedUpgradeCards.Count);
+    }
+
+    [Fact]
+    public void With_no_card_left_to_offer_the_battle_goes_on()
+    {
+        using var game = Arena.Start();
+        game.OpenFirstBattle(0, Arena.Wave(1, 2), Arena.Wave(1, 2));
+        UpgradesManager.UpgradeCards.ForEach(card => card.maxUsages = 0);
+
+        Assert.Equal(NodeResult.Victory, game.FightToTheEnd());
+        Assert.DoesNotContain("UpgradeCeremony", game.Sounds);
+    }
 }

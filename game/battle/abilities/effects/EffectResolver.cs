@@ -84,6 +84,15 @@ public sealed partial class EffectResolver(Entity entity) : Component
 
     private void Add(in EffectHit hit)
     {
+        // Nearly every hit is this plain kind, which is over at once and needs no instance.
+        if (hit.Effect is { effectType: EffectType.Instant, effectUsages: EffectBaseData.Any, triggerEvents: [] })
+        {
+            entity.BattleData.AddEffectUsage(hit.Effect.effectUsageType, hit.Effect.id, 1);
+            if (Roll(hit.Effect.effectChance))
+                ApplyEffect(hit);
+            return;
+        }
+
         EffectInstance? instance = hit.Effect.effectType switch
         {
             EffectType.Instant => new InstantEffect(this, hit),
