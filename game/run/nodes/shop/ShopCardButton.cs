@@ -17,7 +17,7 @@ public sealed class ShopCardButton : KitButton
         this.Wide(300).OnTap(Buy);
     }
 
-    private bool IsAffordable => EconomyManager.Instance.GetBalance(cardCost.id) >= cardCost.amount;
+    public bool IsAffordable => EconomyManager.Instance.GetBalance(cardCost.id) >= cardCost.amount;
 
     public void Initialize(ShopController controller, OrvelResource cardCost, int cardIndex)
     {

@@ -17,6 +17,7 @@ public sealed partial class TreasureController : NodeScene, ISingleton
     {
         treasureButton.Enabled = treasureContainer.Interactable = false;
         var rewards = new OrvelGachaBox(data.possibleRewards).OpenBox();
+        QuestsManager.Instance.HandleChestCollected();
         rewards.ForEach(Stage.AddRewardToLoot);
         Stage.NodeCompleted(NodeResult.Victory);
         StartRoutine(Reveal(rewards));
