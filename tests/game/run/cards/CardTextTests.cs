@@ -1,0 +1,18 @@
+namespace Tallowfen.Tests.Run;
+
+public sealed class CardTextTests
+{
+    [Fact]
+    public void The_check_screen_shows_every_card_offline_and_all_their_texts_fit()
+    {
+        using var game = new HeadlessGame();
+        game.Device.Faults.IsOffline = true;
+        game.Launch(nameof(UpgradeCardsLocQAController));
+        game.WaitFor<UpgradeCardUI>();
+        foreach (var card in UpgradesManager.UpgradeCards)
+            game.Show(new SimpleUpgradeCardUI()).Initialize(card);
+
+        Assert.Equal(UpgradesManager.UpgradeCards, Scenes.FindAll<UpgradeCardUI>().Select(view => view.Card.upgradeCard));
+        Assert.Empty(Scenes.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
+    }
+}

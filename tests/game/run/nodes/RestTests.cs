@@ -1,0 +1,85 @@
+namespace Tallowfen.Tests.Run;
+
+public sealed class RestTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Start(Saves.RoadOf(MapNodeType.Rest));
+
+    public RestTests() => game.OpenRoad();
+
+    private static StageController Run => StageController.Instance;
+    private static WallBattleData Wall => Run.CurrentWallData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_heal_acts_once_and_is_kept_when_the_game_closes_before_continue()
+    {
+        var heal = (int)(Wall.MaxHealth * 0.3f);
+        Enter(damage: Wall.MaxHealth - 1);
+        Assert.Contains($"+{heal}", game.Texts);
+        Assert.Contains("+30%", game.Texts);
+        game.Tap("heal");
+        Assert.False(game.CanTap("heal") || game.CanTap("claim") || game.CanTap("super_heal"));
+
+        game.Restart();
+        game.ContinueRun();
+        Assert.Equal((1 + heal, 1), (Wall.CurrentHealth, Run.CurrentFloor));
+    }
+
+    [Theory]
+    [InlineData(1, Saves.RoadStage - 1, true)]
+    [InlineData(0, Saves.RoadStage - 1, false)]
+    [InlineData(1, Saves.RoadStage, false)]
+    public void The_super_heal_needs_its_stage_and_a_wound_beyond_the_free_heal(int beyond, int unlockStage, bool isOffered)
+    {
+        GameManager.Instance.GetGameConfig().superHealUnlockStage = unlockStage;
+        Enter(damage: Run.GetHealAmount(0.3f) + beyond);
+        Assert.Equal(isOffered, game.CanTap("super_heal"));
+    }
+
+    [Fact]
+    public void A_failed_ad_leaves_the_choice_open_and_a_watched_one_heals_more()
+    {
+        Enter(damage: Wall.MaxHealth - 1);
+        game.Device.Faults.AdShow.Fail();
+        game.Tap("super_heal");
+        game.WaitUntil(() => game.CanTap("heal"));
+        Assert.Equal((1, 0), (Wall.CurrentHealth, Run.CurrentFloor));
+
+        game.Device.Faults.AdShow.Mend();
+        game.Tap("super_heal");
+        game.LeaveStop();
+        Assert.Equal(1 + (int)(Wall.MaxHealth * 0.75f), Wall.CurrentHealth);
+        Assert.Equal(["super_heal 0"], game.Sent("watched_rv_ad", "type", "floor"));
+    }
+
+    [Fact]
+    public void The_card_comes_from_the_seed_and_stays_with_the_run()
+    {
+        var expected = Run.GetRandomUpgradeCard(new(Run.GenerationSeed))!;
+        Enter();
+        game.Tap("claim");
+        Assert.Equal(expected, game.WaitFor<UpgradeCardUI>().Card.upgradeCard);
+
+        game.Restart();
+        game.ContinueRun();
+        Assert.Equal([expected.id], Run.ActivatedUpgradeCards);
+    }
+
+    [Fact]
+    public void With_no_card_to_give_only_the_heal_can_be_chosen()
+    {
+        TestCatalogue.Of(0);
+        Enter();
+        Assert.False(game.CanTap("claim"));
+        game.PlayStop();
+        Assert.Equal(1, Run.CurrentFloor);
+    }
+
+    private void Enter(int damage = 0)
+    {
+        Wall.TakeDamage(damage);
+        game.EnterStop<RestController>();
+        game.Wait(0.5f);
+    }
+}
