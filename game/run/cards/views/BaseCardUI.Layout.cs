@@ -9,11 +9,12 @@ public abstract partial class BaseCardUI
     public const float Pitch = 350;
 
     private const float WindowHeight = 290;
-    private const float TextWidth = 288;
+    private const float TextWidth = 280;
 
     private readonly AnimatedButton button = new AnimatedButton().Fill();
     private readonly Box frame = new(Palette.Lip, Shapes.Card with { Radius = 36 });
     private readonly Box halo = new Box(Color.Clear, new(48)).Fill(-12).Hidden();
+    private readonly Box paper = new(Palette.Parchment, new(22));
     private readonly UiNode skies = new UiNode().Fill();
     private readonly UiNode portraitsHolder = new UiNode().Fill();
     private readonly Image rays = Kit.Rays(520, Color.White).Faded(0.8f).Hidden();
@@ -27,7 +28,7 @@ public abstract partial class BaseCardUI
                 button.With(
                     halo,
                     frame.Fill(),
-                    new Box(Palette.Parchment, new(22)).Fill(new(17, WindowHeight, 17, 17)),
+                    paper.Fill(new(17, WindowHeight, 17, 17)),
                     Window().DockTop(WindowHeight, -16, 16),
                     Kit.Pill()
                         .Sized(224, 58)
@@ -35,13 +36,13 @@ public abstract partial class BaseCardUI
                         .With(characterNameLabel.Fill(new(14, 4))),
                     NameLabel.Sized(TextWidth, 84).At(Anchor.Top, 0, -378),
                     divider.At(Anchor.Top, 0, -424),
-                    DescriptionLabel.Sized(TextWidth, 224).At(Anchor.Top, 0, -546),
+                    DescriptionLabel.Sized(TextWidth, 212).At(Anchor.Top, 0, -542),
                     sparkles
                 )
             );
 
     protected Label NameLabel { get; } = new(Fonts.Number.Sized(38));
-    protected Label DescriptionLabel { get; } = new(Fonts.Caption);
+    protected Label DescriptionLabel { get; } = new(Fonts.Caption.Sized(36));
 
     /// <summary>The part that gives under a press; whatever is stuck on the card goes here.</summary>
     protected UiNode Face => button;
@@ -49,6 +50,7 @@ public abstract partial class BaseCardUI
     protected void ShowRarity(CardRarity rarity)
     {
         frame.Color = divider.Color = rarity.Color;
+        paper.Color = rarity.Paper;
         halo.Color = rarity.Color.WithAlpha(0.45f);
         halo.Active = rays.Active = sparkles.Active = rarity.Shines;
     }

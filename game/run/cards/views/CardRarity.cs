@@ -11,6 +11,9 @@ public sealed record CardRarity(Color Color, int Stars)
     public static readonly CardRarity Duo = new(Palette.Gold, 3);
     public static readonly CardRarity Epic = new(Palette.Purple, 3);
 
+    /// <summary>What its texts are written on.</summary>
+    public Color Paper => Color.Lerp(Color.White, Color, 0.26f);
+
     /// <summary>It has a halo, turning light and sparkles.</summary>
     public bool Shines => Stars >= 3;
 

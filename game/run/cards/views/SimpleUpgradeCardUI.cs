@@ -4,9 +4,10 @@ namespace Tallowfen.Velmora.Cards;
 public sealed class SimpleUpgradeCardUI : UiNode
 {
     private readonly Label nameText = new Label(Fonts.Number).Aligned(TextAlign.Left);
-    private readonly Label descriptionText = new Label(Fonts.Caption) { AlignTop = true }.Aligned(TextAlign.Left);
+    private readonly Label descriptionText = new Label(Fonts.Caption.Sized(36)) { AlignTop = true }.Aligned(TextAlign.Left);
     private readonly Label counterLabel = new(Fonts.Number.Outlined);
     private readonly Box frame = Kit.Card();
+    private readonly Box paper = new(Palette.Parchment, new(20));
     private readonly Column stars = new(spacing: -4);
     private readonly UiNode counterContainer;
     private int counter;
@@ -15,7 +16,7 @@ public sealed class SimpleUpgradeCardUI : UiNode
         this.Sized(760, 184)
             .With(
                 frame.Fill(),
-                new Box(Palette.Parchment, new(20)).Fill(new(84, 13, 13, 13)),
+                paper.Fill(new(84, 13, 13, 13)),
                 stars.At(Anchor.Left, 45),
                 nameText.Sized(510, 56).Pinned(Anchor.TopLeft, 106, -18),
                 descriptionText.Fill(new(106, 74, 26, 18)),
@@ -37,7 +38,7 @@ public sealed class SimpleUpgradeCardUI : UiNode
         counterContainer.Active = false;
 
         var rarity = CardRarity.Of(card);
-        frame.Color = rarity.Color;
+        (frame.Color, paper.Color) = (rarity.Color, rarity.Paper);
         rarity.ShowStars(stars, 50);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class ShopController
     private readonly ShopSkipPopup skipPopup = new();
     private readonly UiNode cardsContainer = new UiNode().At(0, 670);
     private readonly Label speech = new Label(Fonts.Body.Sized(38)).Fill(new(28, 10));
-    private readonly Image merchant = Prop(0.9f, Sprites.Frames("Props", "merchant")).At(0, 1215).Breathing(2);
+    private readonly Image merchant = Prop(0.9f, Sprites.Frames("Props", "merchant")).At(0, 1245).Breathing(2);
     private readonly UiNode bubble;
 
     public ShopController()
@@ -19,7 +19,7 @@ public sealed partial class ShopController
             Prop(1, Sprites.Get("Props", "counter")!).At(0, 1120),
             bubble = Kit.Card(Palette.Cream)
                 .Sized(760, 104)
-                .At(0, 1686)
+                .At(0, 1700)
                 .Drifting(0, 8, 3)
                 .With(Kit.Picture("Ui", "tooltip_arrow").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, 10), speech),
             cardsContainer
