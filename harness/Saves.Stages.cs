@@ -19,6 +19,10 @@ public static partial class Saves
 
     public static Save StoredRun(OngoingStageSaveData run) => Record(StagesSaveDataHandler.OngoingStagesDataKey, run);
 
+    /// <summary>A short stage 0 of one kind of node, for a player who has no tutorial left and every ad offer unlocked.</summary>
+    public static Save RoadOf(MapNodeType kind, Action<StageData>? adjust = null) =>
+        NoTutorials + StagesUpTo(3) + ShortStage([kind, kind], adjust ?? (_ => { }));
+
     /// <summary>Replaces stage 0 with one floor of each given kind and a boss, whose battles are all one small wave.</summary>
     public static Save ShortStage(params MapNodeType[] floors) => ShortStage(floors, _ => { });
 

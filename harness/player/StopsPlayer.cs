@@ -8,7 +8,7 @@ public static class StopsPlayer
         /// <summary>Starts the stage of <see cref="Saves.RoadOf"/> and waits for its map.</summary>
         public StageController OpenRoad()
         {
-            StagesManager.Instance.OpenStage(Saves.RoadStage, TransitionType.None);
+            StagesManager.Instance.OpenStage(0, TransitionType.None);
             game.WaitForMap();
             return StageController.Instance;
         }
@@ -29,7 +29,11 @@ public static class StopsPlayer
             if (stop is TreasureController)
                 game.Tap("chest");
             else if (stop is RestController)
-                game.Tap(run.CurrentWallData.CurrentHealth == run.CurrentWallData.MaxHealth && run.CanDrawCard() ? "claim" : "heal");
+                game.Tap(
+                    run.CurrentWallData.CurrentHealth == run.CurrentWallData.MaxHealth && run.CanDrawCard()
+                        ? "claim"
+                        : "heal"
+                );
             else if (stop.FindAll<ShopCardButton>().FindLast(price => price.IsAffordable) is { } price)
                 game.Tap(price);
             else

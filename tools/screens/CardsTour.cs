@@ -11,19 +11,31 @@ internal sealed class CardsTour : Tour
 
     private void Ceremonies()
     {
-        using var game = Start(Saves.RoadOf(MapNodeType.Battle));
-        var run = game.OpenRoad();
-        foreach (var c in run.GetViableUpgradeCards().Where(c => c.entityIds.Contains(1))) run.AddActivatedUpgradeCard(c.id);
-        run.AddActivatedUpgradeCard(run.ActivatedUpgradeCards[0]);
-        var all = UpgradesManager.UpgradeCards;
-        game.Show(new PickCardsCeremony(), 15).Open(new(1), [new(all.Find(c => c.weight == 60)!), new(all.Find(c => c.weight == 50)!), new(all.FindLast(c => c.weight == 35)!)], true, _ => { });
-        Shoot(game, "card-pick", 1.5f);
+        using var game = Start(Saves.NoTutorials + Saves.StagesUpTo(3));
+        game.OpenFirstBattle(0);
+        Shoot(game, "starter-offer", settle: 3);
+        game.Tap("free_upgrades");
+        game.WaitFor<UpgradesOfferCeremony>();
+        Shoot(game, "starter-cards");
+        game.Tap("continue");
+
+        game.WaitFor<PickCardsCeremony>(60);
+        game.Tap("refresh");
+        game.WaitUntil(() => game.CanTap("stage_map_upgrades"));
+        Shoot(game, "card-pick-refreshed");
         game.Tap("stage_map_upgrades");
+        var heroId = UpgradesManager.GetUpgradeCardWithId(StageController.Instance.ActivatedUpgradeCards[0])!.entityIds[
+            0
+        ];
+        game.WaitFor<StageUnitPortrait>();
+        game.Tap(Scenes.FindAll<StageUnitPortrait>().First(tab => tab.UnitId == heroId));
         Shoot(game, "run-upgrades");
         game.Tap("close");
-        game.Tap(Scenes.Find<UpgradeCardUI>()!.Find<Button>()!);
-        game.Wait(1);
-        game.Show(new PickUnitCeremony(), 15).Initialize(null);
+        game.Tap(Scenes.Find<VelmoraCardUI>()!);
+        game.WaitUntilGone<PickCardsCeremony>();
+
+        // No battle opens this one.
+        game.Show(new PickUnitCeremony(), Layers.Ceremony).Initialize(null);
         Shoot(game, "hero-pick");
     }
 

@@ -41,7 +41,12 @@ internal sealed class StopsTour : Tour
 
     private void Treasure()
     {
-        using var game = Start(Saves.RoadOf(MapNodeType.Treasure, stage => stage.treasures[0].possibleRewards.RemoveAt(0)));
+        using var game = Start(
+            Saves.RoadOf(
+                MapNodeType.Treasure,
+                stage => stage.treasures[0].possibleRewards.RemoveAll(prize => prize.bundle.Count < 2)
+            )
+        );
         game.OpenRoad();
         game.EnterStop<TreasureController>();
         Shoot(game, "vault");

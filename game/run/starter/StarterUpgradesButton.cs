@@ -13,6 +13,8 @@ public sealed partial class StarterUpgradesButton : UiNode
     private static GameSaveDataHandler GameFlags => GameManager.Instance.SaveDataHandler;
     private static RewardedAdsController Ads => AdsManager.Instance.RewardedAds;
 
+    private int SecondsLeft => (int)MathF.Round(timer);
+
     private bool IsOffered =>
         Run.CurrentFloor == 0
         && config.enabled
@@ -46,8 +48,6 @@ public sealed partial class StarterUpgradesButton : UiNode
         if (SecondsLeft != shownSeconds)
             ShowTimeLeft();
     }
-
-    private int SecondsLeft => (int)MathF.Round(timer);
 
     private void SetUp()
     {

@@ -3,7 +3,7 @@ namespace Tallowfen.Velmora.Cards;
 public sealed partial class StageUpgradesPopup
 {
     private readonly UiNode unitsContainer = new UiNode().Sized(Dialog.InnerWidth + 30, 180);
-    private readonly Image arrow = Kit.Icon("arrow_up", 60).Tinted(Palette.Gold).At(0, -112);
+    private readonly Image arrow = Kit.Icon("arrow_up", 52).Tinted(Palette.Gold).At(0, -100);
     private readonly Column upgradesContainer = new Column(spacing: 16).Padded(20);
     private readonly ScrollView list;
     private readonly UiNode emptyNotice = Kit.Column(

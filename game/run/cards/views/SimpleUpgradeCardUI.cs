@@ -4,7 +4,9 @@ namespace Tallowfen.Velmora.Cards;
 public sealed class SimpleUpgradeCardUI : UiNode
 {
     private readonly Label nameText = new Label(Fonts.Number).Aligned(TextAlign.Left);
-    private readonly Label descriptionText = new Label(Fonts.Caption.Sized(36)) { AlignTop = true }.Aligned(TextAlign.Left);
+    private readonly Label descriptionText = new Label(Fonts.Caption.Sized(36)) { AlignTop = true }.Aligned(
+        TextAlign.Left
+    );
     private readonly Label counterLabel = new(Fonts.Number.Outlined);
     private readonly Box frame = Kit.Card();
     private readonly Box paper = new(Palette.Parchment, new(20));
@@ -13,13 +15,13 @@ public sealed class SimpleUpgradeCardUI : UiNode
     private int counter;
 
     public SimpleUpgradeCardUI() =>
-        this.Sized(760, 184)
+        this.Sized(760, 192)
             .With(
                 frame.Fill(),
                 paper.Fill(new(84, 13, 13, 13)),
                 stars.At(Anchor.Left, 45),
                 nameText.Sized(510, 56).Pinned(Anchor.TopLeft, 106, -18),
-                descriptionText.Fill(new(106, 74, 26, 18)),
+                descriptionText.Fill(new(106, 72, 26, 24)),
                 counterContainer = Kit.Pill(Palette.Green)
                     .Sized(112, 60)
                     .Pinned(Anchor.TopRight, -18, -16)

@@ -45,6 +45,8 @@ public sealed class ShopCardButton : KitButton
     {
         if (IsAffordable)
             PurchaseCard();
+        else
+            ShopManager.OpenShop();
     }
 
     private void OnBalanceChanged(string id, long previousAmount, long finalAmount) => ShowAffordability();

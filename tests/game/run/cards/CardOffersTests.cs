@@ -30,7 +30,11 @@ public sealed class CardOffersTests : IDisposable
             ("one short of all", false, card => (card.unlockedByIds, card.unlockLogicalOperation) = ([6, 7], AllOf)),
             ("unlocked by any", true, card => (card.unlockedByIds, card.unlockLogicalOperation) = ([6, 7], AnyOf)),
             ("half excluded", true, card => (card.excludedByIds, card.excludeLogicalOperation) = ([6, 7], AllOf)),
-            ("excluded by a start card", false, card => (card.excludedByIds, card.excludeLogicalOperation) = ([6, 200], AnyOf)),
+            (
+                "excluded by a start card",
+                false,
+                card => (card.excludedByIds, card.excludeLogicalOperation) = ([6, 200], AnyOf)
+            ),
             ("oddly locked", true, card => (card.unlockedByIds, card.unlockLogicalOperation) = ([6], 2)),
             ("oddly excluded", true, card => (card.excludedByIds, card.excludeLogicalOperation) = ([7], 2)),
         ];

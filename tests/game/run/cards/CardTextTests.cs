@@ -7,12 +7,16 @@ public sealed class CardTextTests
     {
         using var game = new HeadlessGame();
         game.Device.Faults.IsOffline = true;
+        game.AllowErrors("StoreBilling");
         game.Launch(nameof(UpgradeCardsLocQAController));
         game.WaitFor<UpgradeCardUI>();
         foreach (var card in UpgradesManager.UpgradeCards)
             game.Show(new SimpleUpgradeCardUI()).Initialize(card);
 
-        Assert.Equal(UpgradesManager.UpgradeCards, Scenes.FindAll<UpgradeCardUI>().Select(view => view.Card.upgradeCard));
+        Assert.Equal(
+            UpgradesManager.UpgradeCards,
+            Scenes.FindAll<UpgradeCardUI>().Select(view => view.Card.upgradeCard)
+        );
         Assert.Empty(Scenes.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
     }
 }

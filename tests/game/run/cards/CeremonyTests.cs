@@ -58,7 +58,10 @@ public sealed class CeremonyTests : IDisposable
         Assert.False(game.CanTap("refresh"));
         Assert.Equal(["refresh_upgrades"], game.Sent("watched_rv_ad", "type"));
 
-        Assert.Equal(game.PickCard(), Assert.Single(picked));
+        var newCard = Views[1];
+        game.Tap(newCard.Find<Button>()!);
+        game.Wait(1);
+        Assert.Equal([newCard.Card], picked);
     }
 
     [Fact]
@@ -89,7 +92,10 @@ public sealed class CeremonyTests : IDisposable
         game.Wait(0.5f);
 
         var cards = Scenes.FindAll<UnitCardUI>();
-        Assert.Equal(rows, cards.GroupBy(card => card.Position.Y).OrderByDescending(row => row.Key).Select(row => row.Count()));
+        Assert.Equal(
+            rows,
+            cards.GroupBy(card => card.Position.Y).OrderByDescending(row => row.Key).Select(row => row.Count())
+        );
         game.TapAt(cards[^1].Position);
         Assert.Equal(heroes, chosen?.id);
     }

@@ -27,10 +27,14 @@ public sealed class RestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, Saves.RoadStage - 1, true)]
-    [InlineData(0, Saves.RoadStage - 1, false)]
-    [InlineData(1, Saves.RoadStage, false)]
-    public void The_super_heal_needs_its_stage_and_a_wound_beyond_the_free_heal(int beyond, int unlockStage, bool isOffered)
+    [InlineData(1, 2, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 3, false)]
+    public void The_super_heal_needs_its_stage_and_a_wound_beyond_the_free_heal(
+        int beyond,
+        int unlockStage,
+        bool isOffered
+    )
     {
         GameManager.Instance.GetGameConfig().superHealUnlockStage = unlockStage;
         Enter(damage: Run.GetHealAmount(0.3f) + beyond);

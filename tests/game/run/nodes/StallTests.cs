@@ -24,18 +24,22 @@ public sealed class StallTests
         game.LeaveStop();
         Assert.Equal(coins - 30, Coins);
         Assert.Equal([stock[1]], Run.ActivatedUpgradeCards);
-        Assert.Equal([$"{Saves.RoadStage} 1 {stock[1]}"], game.Sent("stageShopPurchase", "stage", "floor", "upgradeCardId"));
+        Assert.Equal([$"0 1 {stock[1]}"], game.Sent("stageShopPurchase", "stage", "floor", "upgradeCardId"));
     }
 
     [Fact]
-    public void A_price_out_of_reach_can_be_paid_once_the_coins_have_come()
+    public void A_price_out_of_reach_leads_to_the_shop_and_can_be_paid_once_the_coins_have_come()
     {
         using var game = Start(Slot(1, 100, price: 500));
         var price = Enter(game)[0];
+        var shopRequests = 0;
+        ShopManager.OnOpenRequested += () => shopRequests++;
         game.Tap(price);
+        Assert.Equal(1, shopRequests);
         Assert.Empty(Run.ActivatedUpgradeCards);
 
         EconomyManager.Instance.Give(new("hc", 500 - Coins));
+        ShopManager.CloseShop();
         game.Tap(price);
         Assert.Single(Run.ActivatedUpgradeCards);
         Assert.Equal(0, Coins);
@@ -57,7 +61,13 @@ public sealed class StallTests
         Assert.Empty(Run.ActivatedUpgradeCards);
     }
 
-    private static ShopCardData Slot(int min, int max, int price = 1) => new() { min = min, max = max, cardCost = new("hc", price) };
+    private static ShopCardData Slot(int min, int max, int price = 1) =>
+        new()
+        {
+            min = min,
+            max = max,
+            cardCost = new("hc", price),
+        };
 
     private static HeadlessGame Start(params List<ShopCardData> slots)
     {

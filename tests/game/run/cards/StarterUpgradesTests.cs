@@ -1,0 +1,60 @@
+namespace Tallowfen.Tests.Run;
+
+public sealed class StarterUpgradesTests : IDisposable
+{
+    private const string Offer = "free_upgrades";
+
+    private readonly HeadlessGame game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(3));
+
+    private static StarterUpgradesConfig Config => GameManager.Instance.GetGameConfig().starterUpgradesConfig;
+    private static GameSaveDataHandler Flags => GameManager.Instance.SaveDataHandler;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_failed_ad_resumes_the_battle_and_a_watched_one_grants_cards_and_starts_the_cooldown()
+    {
+        var battle = game.OpenEndlessBattle(0);
+        game.Device.Faults.AdShow.Fail();
+        game.Tap(Offer);
+        game.WaitUntil(() => game.CanTap(Offer));
+        Assert.Equal(BattleState.Running, battle.GameState);
+
+        game.Device.Faults.AdShow.Mend();
+        game.Tap(Offer);
+        game.WaitFor<UpgradesOfferCeremony>();
+        var cooldown = Flags.GetNextStarterUpgradesReset() - Clock.Now;
+        Assert.Equal(Config.cooldownInSeconds, cooldown.TotalSeconds, tolerance: 1);
+        game.Tap("continue");
+        game.WaitUntil(() => battle.GameState == BattleState.Running);
+        Assert.Equal(Config.upgradesAmount, StageController.Instance.ActivatedUpgradeCards.Count);
+        Assert.Null(Scenes.Find<StarterUpgradesButton>());
+    }
+
+    [Fact]
+    public void The_countdown_runs_in_real_seconds_and_stands_still_in_a_pause()
+    {
+        var battle = game.OpenEndlessBattle(0);
+        game.WaitUntil(() => game.Texts.Contains("Ends in 10s..."));
+        battle.ChangeGameState(BattleState.Paused);
+        game.Wait(5);
+        battle.ChangeGameState(BattleState.Running);
+        battle.ChangeGameSpeed();
+        game.Wait(10);
+        Assert.True(game.CanTap(Offer));
+        game.WaitUntilGone<StarterUpgradesButton>(1);
+    }
+
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("locked")]
+    [InlineData("cooling down")]
+    public void It_is_not_offered_while(string reason)
+    {
+        Config.enabled = reason != "switched off";
+        Config.unlockStage = reason == "locked" ? 4 : 3;
+        Flags.SetNextStarterUpgradesReset(Clock.Now.AddMinutes(reason == "cooling down" ? 1 : 0));
+        game.OpenEndlessBattle(0);
+        Assert.Null(Scenes.Find<StarterUpgradesButton>());
+    }
+}
