@@ -34,9 +34,9 @@ public abstract partial class BaseCardUI
                         .Sized(224, 58)
                         .At(Anchor.Top, 0, -WindowHeight - 14)
                         .With(characterNameLabel.Fill(new(14, 4))),
-                    NameLabel.Sized(TextWidth, 84).At(Anchor.Top, 0, -378),
-                    divider.At(Anchor.Top, 0, -424),
-                    DescriptionLabel.Sized(TextWidth, 212).At(Anchor.Top, 0, -542),
+                    NameLabel.Sized(TextWidth, 80).At(Anchor.Top, 0, -384),
+                    divider.At(Anchor.Top, 0, -436),
+                    DescriptionLabel.Sized(TextWidth, 212).At(Anchor.Top, 0, -550),
                     sparkles
                 )
             );
