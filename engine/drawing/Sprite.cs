@@ -38,6 +38,9 @@ public sealed partial class Sprite
 
     public Vector2 Size => Bounds.Size;
 
+    /// <summary>Where its origin lies, as a share of its size.</summary>
+    public Vector2 Pivot => -Bounds.Min / Size;
+
     /// <summary>Fills the screen, so its pixels are too many to keep for ever or to make at several sizes.</summary>
     internal bool IsBackdrop => Bounds.Width * Bounds.Height > BackdropArea;
 

@@ -36,7 +36,7 @@ public sealed class ElementPopupRow : Row
     private static void AddRelationships(List<int> ids, UiNode container)
     {
         for (var i = 0; i < ids.Count; i++)
-            container.Add(new ElementIcon().At(Margin * (i - (ids.Count - 1) / 2f), 0)).Setup(ids[i], false);
+            container.Add(new ElementIcon().At(Spread.Offset(i, ids.Count, Margin), 0)).Setup(ids[i], false);
     }
 
     private static UiNode Cell() => new UiNode().Sized(CellWidth, 104);

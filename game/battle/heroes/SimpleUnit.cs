@@ -9,7 +9,7 @@ public sealed class SimpleUnit : Image
     {
         unitId = template.UnitId;
         var frames = Sprites.Frames(UnitTemplate.Atlas, template.Key);
-        (Size, Pivot) = (frames[0].Size, -frames[0].Bounds.Min / frames[0].Size);
+        (Size, Pivot) = (frames[0].Size, frames[0].Pivot);
         this.Flipping(frames, 0.5f).Breathing();
     }
 

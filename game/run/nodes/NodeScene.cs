@@ -65,7 +65,7 @@ public abstract class NodeScene : Canvas
         rays.PopIn();
     }
 
-    /// <summary>A piece of the "Props" atlas that stands on its pivot, and moves if it has several frames.</summary>
+    /// <summary>A picture that stands on its pivot, and moves if it has several frames.</summary>
     protected static Image Prop(float frameSeconds, params Sprite[] frames) =>
-        new Image(frames[0]).Pivoted(-frames[0].Bounds.Min / frames[0].Size).Flipping(frames, frameSeconds);
+        new Image(frames[0]).Pivoted(frames[0].Pivot).Flipping(frames, frameSeconds);
 }

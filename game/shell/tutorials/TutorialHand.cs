@@ -13,7 +13,7 @@ public sealed partial class TutorialHand : UiNode
     public TutorialHand()
     {
         if (picture.Sprite is { } sprite)
-            picture.Pivot = -sprite.Bounds.Min / sprite.Size;
+            picture.Pivot = sprite.Pivot;
         this.Fill().With(tutorialHand.With(picture));
     }
 

@@ -30,7 +30,7 @@ public sealed class HeroShowcase : UiNode
     public void Show(UnitBaseData hero)
     {
         if ((Portrait.Sprite = hero.GetSprite()) is { } sprite)
-            Portrait.Pivot = -sprite.Bounds.Min / sprite.Size;
+            Portrait.Pivot = sprite.Pivot;
         rays.Color = glow.Color = HeroPortrait.ToneOf(hero);
     }
 

@@ -40,7 +40,7 @@ public sealed class StagePicture : UiNode
 
         // Large enemies are drawn only a little larger than small ones, so that every group fits the frame.
         var size = sprite.Size * scale * MathF.Pow(224 / sprite.Size.Y, 0.5f);
-        var figure = scenery.Add(new Image(sprite) { Size = size, Pivot = -sprite.Bounds.Min / sprite.Size });
+        var figure = scenery.Add(new Image(sprite) { Size = size, Pivot = sprite.Pivot });
         figure.At(Anchor.Bottom, x, y);
 
         if (!isLocked && EnemiesManager.Instance.GetEnemyTemplate(enemy.id) is { } template)

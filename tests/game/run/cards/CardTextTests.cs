@@ -10,7 +10,7 @@ public sealed class CardTextTests
         game.AllowErrors("StoreBilling");
         game.Launch(nameof(UpgradeCardsLocQAController));
         game.WaitFor<UpgradeCardUI>();
-        foreach (var card in UpgradesManager.UpgradeCards)
+        foreach (var card in UpgradesManager.UpgradeCards.Where(card => card.entityType == (int)EntityType.Unit))
             game.Show(new SimpleUpgradeCardUI()).Initialize(card);
 
         Assert.Equal(

@@ -45,6 +45,19 @@ public sealed class StarterUpgradesTests : IDisposable
         game.WaitUntilGone<StarterUpgradesButton>(1);
     }
 
+    [Fact]
+    public void It_is_not_offered_above_the_first_floor()
+    {
+        Saves.ShortStage(MapNodeType.Rest, MapNodeType.Battle)(game.Device);
+        game.Restart();
+        game.OpenRoad();
+        game.EnterStop<RestController>();
+        game.PlayStop();
+        game.EnterNode(game.WaitForMap().PossibleSelections[0]);
+        game.WaitFor<BattleController>();
+        Assert.Null(Scenes.Find<StarterUpgradesButton>());
+    }
+
     [Theory]
     [InlineData("switched off")]
     [InlineData("locked")]
