@@ -1,3 +1,5 @@
+using ShopController = Tallowfen.Velmora.Stages.Nodes.ShopController;
+
 namespace Tallowfen.Tests.Run;
 
 public sealed class StallTests
