@@ -34,14 +34,12 @@ public sealed class StallTests
     {
         using var game = Start(Slot(1, 100, price: 500));
         var price = Enter(game)[0];
-        var shopRequests = 0;
-        ShopManager.OnOpenRequested += () => shopRequests++;
         game.Tap(price);
-        Assert.Equal(1, shopRequests);
+        game.WaitFor<Velmora.Shop.ShopController>();
         Assert.Empty(Run.ActivatedUpgradeCards);
 
         EconomyManager.Instance.Give(new("hc", 500 - Coins));
-        ShopManager.CloseShop();
+        game.Tap("back");
         game.Tap(price);
         Assert.Single(Run.ActivatedUpgradeCards);
         Assert.Equal(0, Coins);
