@@ -24,7 +24,8 @@ internal sealed class LiveOpsTour : Tour
             Shoot(game, "quests-weekly");
             game.Tap("close");
 
-            game.Tap(game.WaitFor<EnergyHandler>().Find<Button>()!);
+            game.WaitUntilGone<QuestsPopup>();
+            game.Tap("energy");
             Shoot(game, "energy");
         }
 

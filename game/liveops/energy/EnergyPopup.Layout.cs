@@ -2,7 +2,7 @@ namespace Tallowfen.Velmora.Energy;
 
 public sealed partial class EnergyPopup
 {
-    private readonly TopBarController topBarController = new();
+    private readonly TopBarController topBarController = TopBarController.OverMenu();
     private readonly Row nextLifeTimerContainer = new(16);
     private readonly Label rvadLimitLabel = new(Fonts.Small.Outlined);
     private readonly Countdown rvadResetTimer = new(

@@ -5,7 +5,7 @@ public sealed partial class QuestsPopup
     private const float InnerWidth = 860;
     private const float TabWidth = InnerWidth / 2 - 8;
 
-    private readonly TopBarController topBarController = new();
+    private readonly TopBarController topBarController = TopBarController.OverMenu();
     private readonly Box tapBackground = new Box(Palette.Gold, Shapes.Button with { Lip = 10 }).Sized(TabWidth, 100);
     private readonly AnimatedButton dailyButton = Tab("daily").At(-TabWidth / 2, 0);
     private readonly AnimatedButton weeklyButton = Tab("weekly").At(TabWidth / 2, 0);

@@ -30,6 +30,9 @@ public sealed class TopBarController : Row
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>For a popup: it leaves the settings button's place empty, so its counters cover the menu's exactly.</summary>
+    public static TopBarController OverMenu() => new TopBarController().Padded(new(0, 0, 136, 0));
+
     /// <summary>Starts a new list of elements. The default list offers every kind, and is the only one.</summary>
     public void Initialize(string id = DefaultList)
     {

@@ -12,6 +12,8 @@ public sealed partial class FightSectionController
             new DriftingCloud("cloud_1", speed: 10).At(Anchor.Top, 330, -220).Scaled(0.8f),
             new DriftingCloud("cloud_1", speed: 22).At(Anchor.Top, 60, -470),
             ScrollSnap.Sized(Screen.Width, 1240).At(0, 50),
+            new QuestsButton().At(Anchor.BottomLeft, 200, 330),
+            new RaidButton().At(Anchor.BottomRight, -200, 330),
             TopBar,
         ];
 }
