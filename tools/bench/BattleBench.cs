@@ -6,7 +6,7 @@ internal static class BattleBench
     private const int WarmUpFrames = 1500;
     private const int Frames = 1500;
 
-    /// <summary>Makes the crowd last, so that it is replaced about as fast as the campaign's densest wave arrives.</summary>
+    /// <summary>Makes the crowd last longer. It is still replaced twice as fast as the densest wave arrives.</summary>
     private const float Toughness = 5;
 
     public static void Run(BenchReport report)
