@@ -19,15 +19,17 @@ internal sealed class AbilitiesTour : Tour
             .Range(0, 6)
             .Select(i => battle.SpawnTough(1 + i % 3, i * 1.7f % 4 - 2, 2.6f + 0.6f * i))
             .ToList();
-        crowd.ForEach(enemy => Hold(enemy, true));
+        game.Stepped += () => crowd.ForEach(enemy => Hold(enemy, true));
         game.Wait(1);
+        game.WaitUntilGone<Spawnable>();
 
         foreach (var unit in battle.Units)
         {
+            var dealt = unit.TotalDamageDealt;
             Hold(unit, false);
             game.WaitFor<Spawnable>();
             Shoot(game, $"attack-{unit.Name}-1", settle: 0.1f);
-            game.TryWaitUntil(() => unit.TotalDamageDealt > 0, 2);
+            game.TryWaitUntil(() => unit.TotalDamageDealt > dealt, 2);
             Shoot(game, $"attack-{unit.Name}-2", settle: 0.15f);
             Hold(unit, true);
             game.WaitUntilGone<Spawnable>();

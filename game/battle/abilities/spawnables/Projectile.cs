@@ -8,7 +8,7 @@ public class Projectile : Spawnable
     /// <summary>How far outside the view one that was never seen is given up.</summary>
     private const float LostMargin = 4;
 
-    private const float TrailSpacing = 0.16f;
+    private const float TrailSpacing = 0.12f;
 
     private readonly Body body;
     private readonly SpriteRenderer renderer;

@@ -6,7 +6,7 @@ public static class SpawnableTemplates
     private static readonly Color Fire = Color.Rgb(0xFF8A2B);
     private static readonly Color Storm = Color.Rgb(0xFFE866);
     private static readonly Color Water = Color.Rgb(0x6FB7F0);
-    private static readonly Color Earth = Color.Rgb(0x9A7552);
+    private static readonly Color Earth = Color.Rgb(0xC4A173);
     private static readonly Color Shadow = Color.Rgb(0xAF6EF5);
     private static readonly Color Leaf = Color.Rgb(0x7CC95E);
     private static readonly Color Light = Color.Rgb(0xFFF0A8);
