@@ -75,9 +75,18 @@ public static partial class BlessingsManager
 
     private static bool AnyGoddessHasRuneEquiped(int runeId) => EquippedRuneIds().Contains(runeId);
 
-    private static IEnumerable<int> EquippedRuneIds() =>
-        config
-            .goddesses.SelectMany(static goddess => Saved.GetGoddessSaveData(goddess.id).slots)
-            .Select(static slot => slot.runeId)
-            .Where(static runeId => runeId != RuneConfig.None);
+    // Asked for every enemy that appears: a goddess who was never written has no rune, and is not made up.
+    private static IEnumerable<int> EquippedRuneIds()
+    {
+        foreach (var goddess in config.goddesses)
+        {
+            if (!Saved.HasGoddess(goddess.id))
+                continue;
+            foreach (var slot in Saved.GetGoddessSaveData(goddess.id).slots)
+            {
+                if (slot.runeId != RuneConfig.None)
+                    yield return slot.runeId;
+            }
+        }
+    }
 }

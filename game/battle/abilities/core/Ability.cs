@@ -37,7 +37,7 @@ public sealed class Ability
     private readonly AbilityHandler abilityHandler;
     private AbilityLogic? activeLogic;
 
-    public Ability(AbilityHandler abilityHandler, AbilityBaseData data, IEnumerable<EffectBaseData> effectsBaseData)
+    public Ability(AbilityHandler abilityHandler, AbilityBaseData data, EffectBaseData?[] effectsBaseData)
     {
         this.abilityHandler = abilityHandler;
         abilityId = data.abilityId;
@@ -64,7 +64,10 @@ public sealed class Ability
         CooldownTimer = CurrentCooldown;
         elements = data.inheritsElements ? abilityHandler.OriginEntity.GetElements() : data.elements;
         foreach (var effect in effectsBaseData)
-            effects.Add(new(effect, elements));
+        {
+            if (effect is not null)
+                effects.Add(new(effect, elements));
+        }
     }
 
     /// <summary>The ability whose hits fire this one.</summary>

@@ -69,7 +69,7 @@ public sealed class AbilityHandler : Component
     }
 
     /// <summary>Adds to the first generation, or once under every generation that holds the parent.</summary>
-    public void AddAbility(int abilityId, int parentAbilityId, Func<int, Ability?> createAbility)
+    public void AddAbility(int abilityId, int parentAbilityId, Func<int, int, Ability?> createAbility)
     {
         if (parentAbilityId == Ability.NoParent)
         {
@@ -80,13 +80,13 @@ public sealed class AbilityHandler : Component
         // Backwards, so that an ability that is its own parent is not found again.
         for (var generation = Abilities.Count - 1; generation >= 0; generation--)
         {
-            if (Abilities[generation].Exists(ability => ability.abilityId == parentAbilityId))
+            if (Holds(generation, parentAbilityId))
                 AddTo(generation + 1);
         }
 
         void AddTo(int generation)
         {
-            if (createAbility(abilityId) is not { } ability)
+            if (createAbility(abilityId, parentAbilityId) is not { } ability)
                 return;
             ability.SetParentAbilityId(parentAbilityId);
             if (generation == Abilities.Count)
@@ -132,6 +132,9 @@ public sealed class AbilityHandler : Component
 
     private ReadOnlySpan<Ability> Generation(int index) =>
         index < Abilities.Count ? CollectionsMarshal.AsSpan(Abilities[index]) : [];
+
+    private bool Holds(int generation, int abilityId) =>
+        Abilities[generation].Exists(ability => ability.abilityId == abilityId);
 
     private Stack<AbilityLogic> PoolOf(string name) => abilitiesPool.GetOrAdd(name);
 }

@@ -2,7 +2,7 @@ namespace Tallowfen.AbilitySystem.Effects;
 
 public sealed partial class EffectResolver
 {
-    private readonly Dictionary<int, float> elementShieldValues = [];
+    private Dictionary<int, float>? elementShieldValues;
     private float damageDebuffValue = 1;
     private float damageShieldValue;
 
@@ -57,7 +57,7 @@ public sealed partial class EffectResolver
     private void UpdateDamageShieldValue(float value) => damageShieldValue = Math.Max(0, value);
 
     private void UpdateElementShieldValue(int elementId, float value) =>
-        elementShieldValues[elementId] = Math.Max(0, value);
+        (elementShieldValues ??= [])[elementId] = Math.Max(0, value);
 
     private void DealDamageOrHeal(float value, in EffectHit hit)
     {
@@ -94,7 +94,7 @@ public sealed partial class EffectResolver
             * (value * hit.Effect.effectValue * hit.ElementMultiplier * damageDebuffValue)
             * (1 - damageShieldValue);
         foreach (var element in hit.Effect.elements)
-            damage *= 1 - elementShieldValues.GetValueOrDefault(element);
+            damage *= 1 - (elementShieldValues?.GetValueOrDefault(element) ?? 0);
         return Whole(damage);
     }
 

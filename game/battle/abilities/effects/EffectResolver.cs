@@ -93,6 +93,9 @@ public sealed partial class EffectResolver(Entity entity) : Component
             return;
         }
 
+        // What comes after a killing blow would only be cleared away again.
+        if (!entity.IsStanding)
+            return;
         EffectInstance? instance = hit.Effect.effectType switch
         {
             EffectType.Instant => new InstantEffect(this, hit),

@@ -3,11 +3,11 @@ namespace Tallowfen.AbilitySystem.Upgrades;
 /// <summary>Carries out cards on a combatant, and remembers them for the abilities and effects that come later.</summary>
 public sealed class UpgradeResolver(Entity originEntity) : Component
 {
-    private readonly List<(UpgradeCard Card, Upgrade Upgrade)> activeUpgrades = [];
+    private readonly List<UpgradeCard> activeUpgradeCards = [];
 
     private AbilityHandler Handler => originEntity.AbilityHandler;
 
-    public void Initialize() => activeUpgrades.Clear();
+    public void Initialize() => activeUpgradeCards.Clear();
 
     public void ActivateUpgrade(UpgradeCard? upgradeCard)
     {
@@ -17,8 +17,6 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
             return;
         }
 
-        // A card counts as active only once all of it is carried out.
-        List<(UpgradeCard, Upgrade)> found = [];
         foreach (var id in upgradeCard.upgradeIds)
         {
             if (UpgradesManager.GetUpgradeWithId(id) is not { } upgrade)
@@ -28,12 +26,9 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
                     $"Failed to activate Upgrade with Id {id}.. Reason: {upgrade.upgradeType} must have {missing}."
                 );
             else
-            {
                 Activate(upgrade, upgradeCard);
-                found.Add((upgradeCard, upgrade));
-            }
         }
-        activeUpgrades.AddRange(found);
+        activeUpgradeCards.Add(upgradeCard);
     }
 
     private static string? WhatIsMissing(Upgrade upgrade, UpgradeCard card) =>
@@ -59,11 +54,11 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
                 break;
             case UpgradeType.AddAbilityUpgrade:
                 foreach (var abilityId in upgrade.abilitiesToAdd)
-                    Handler.AddAbility(abilityId, card.parentAbilityId, id => CreateAbility(id, card.parentAbilityId));
+                    Handler.AddAbility(abilityId, card.parentAbilityId, CreateAbility);
                 break;
             case UpgradeType.AddEffectUpgrade:
                 foreach (var effectId in upgrade.targetEffects)
-                    Handler.AddEffect(effectId, card.targetAbilities, ability => CreateEffect(effectId, card, ability));
+                    AddEffect(effectId, card);
                 break;
             default:
                 foreach (var ability in Handler.AbilitiesAmong(card.targetAbilities))
@@ -71,6 +66,9 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
                 break;
         }
     }
+
+    private void AddEffect(int effectId, UpgradeCard card) =>
+        Handler.AddEffect(effectId, card.targetAbilities, ability => CreateEffect(effectId, card, ability));
 
     private static void ChangeParameter(Ability ability, Upgrade upgrade, UpgradeCard card)
     {
@@ -91,11 +89,13 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
             return null;
         }
 
-        var ability = new Ability(Handler, data, data.effects.Select(FindEffect).OfType<EffectBaseData>());
+        var ability = new Ability(Handler, data, Array.ConvertAll(data.effects, FindEffect));
         ability.SetParentAbilityId(parentAbilityId);
-        foreach (var (card, upgrade) in activeUpgrades)
+        foreach (var card in activeUpgradeCards)
         {
-            if (card.targetAbilities.Contains(abilityId))
+            if (!card.targetAbilities.Contains(abilityId))
+                continue;
+            foreach (var upgrade in UpgradesOf(card))
                 ChangeParameter(ability, upgrade, card);
         }
         return ability;
@@ -106,16 +106,17 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
         if (FindEffect(effectId) is not { } data)
             return null;
         var effect = new Effect(data, ability.elements);
-        foreach (var (card, upgrade) in activeUpgrades)
+        var related = activeUpgradeCards.Where(card => card.targetAbilities.ContainsAny(addingCard.targetAbilities));
+        foreach (var upgrade in related.SelectMany(UpgradesOf))
         {
-            if (
-                upgrade.upgradeType == UpgradeType.EffectParameterUpgrade
-                && card.targetAbilities.ContainsAny(addingCard.targetAbilities)
-            )
+            if (upgrade.upgradeType == UpgradeType.EffectParameterUpgrade)
                 upgrade.ChangeEffectParameter(effect);
         }
         return effect;
     }
+
+    private static IEnumerable<Upgrade> UpgradesOf(UpgradeCard card) =>
+        card.upgradeIds.Select(UpgradesManager.GetUpgradeWithId).OfType<Upgrade>();
 
     private static EffectBaseData? FindEffect(int effectId)
     {

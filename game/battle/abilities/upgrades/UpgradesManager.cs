@@ -24,13 +24,13 @@ public static class UpgradesManager
     }
 
     public static UpgradeCard? GetUpgradeCardWithId(int upgradeCardId) =>
-        UpgradeCards.Find(card => card.id == upgradeCardId);
+        Find(UpgradeCards, upgradeCardId, static card => card.id);
 
-    public static Upgrade? GetUpgradeWithId(int id) => Upgrades.Find(upgrade => upgrade.id == id);
+    public static Upgrade? GetUpgradeWithId(int id) => Find(Upgrades, id, static upgrade => upgrade.id);
 
-    public static AbilityBaseData? GetAbilityWithId(int id) => Abilities.Find(ability => ability.abilityId == id);
+    public static AbilityBaseData? GetAbilityWithId(int id) => Find(Abilities, id, static ability => ability.abilityId);
 
-    public static EffectBaseData? GetEffectWithId(int id) => Effects.Find(effect => effect.id == id);
+    public static EffectBaseData? GetEffectWithId(int id) => Find(Effects, id, static effect => effect.id);
 
     /// <summary>The first ability that a card's first upgrade adds: for a start card, the hero's basic attack.</summary>
     public static AbilityBaseData? GetAbilitiesFromUpgradeCard(int startUpgradeCardId) =>
@@ -38,6 +38,18 @@ public static class UpgradesManager
         && GetUpgradeWithId(upgradeId)?.abilitiesToAdd is [var abilityId, ..]
             ? GetAbilityWithId(abilityId)
             : null;
+
+    // Asked several times for every enemy that appears, so it makes no closure.
+    private static T? Find<T>(List<T> records, int id, Func<T, int> idOf)
+        where T : class
+    {
+        foreach (var record in records)
+        {
+            if (idOf(record) == id)
+                return record;
+        }
+        return null;
+    }
 
     private static List<T> Load<T>(string key) => [.. (ConfigsManager.GetConfigData<List<T?>>(key) ?? []).OfType<T>()];
 }

@@ -15,6 +15,8 @@ public sealed class BlessingsSaveDataHandler() : SaveDataHandler<BlessingsSaveDa
 
     public void RegisterWasFirstTimeCrafting() => Change(data => data.wasFirstTimeCrafting = true);
 
+    public bool HasGoddess(int goddessId) => Stored?.goddesses.ContainsKey(goddessId) ?? false;
+
     /// <summary>Always has five slots. A goddess who was never written reads as her initial state.</summary>
     public GoddessSaveData GetGoddessSaveData(int goddessId)
     {
@@ -40,7 +42,7 @@ public sealed class BlessingsSaveDataHandler() : SaveDataHandler<BlessingsSaveDa
 
     public void RemoveRuneFromGoddess(int goddessId, int slotId)
     {
-        if (Data.goddesses.ContainsKey(goddessId))
+        if (HasGoddess(goddessId))
             ChangeSlot(goddessId, slotId, slot => slot.runeId = RuneConfig.None);
     }
 

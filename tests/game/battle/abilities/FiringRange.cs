@@ -89,7 +89,7 @@ public abstract class FiringRange : IDisposable
         };
         change?.Invoke(data);
         var ability = new Ability(Hero.AbilityHandler, data, [Hit]);
-        Hero.AbilityHandler.AddAbility(id, parent, _ => ability);
+        Hero.AbilityHandler.AddAbility(id, parent, (_, _) => ability);
         return ability;
     }
 
