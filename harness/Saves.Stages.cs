@@ -17,6 +17,10 @@ public static partial class Saves
         return Record(StagesSaveDataHandler.StagesDataKey, progress);
     }
 
+    /// <summary>Past the first battle, and not yet shown round the map.</summary>
+    public static Save BeforeMapTutorial =>
+        Record(GameSaveDataHandler.DataKey, new GameData { firstBattleCompleted = true, upgradeCeremonyTutorialCompleted = true });
+
     public static Save StoredRun(OngoingStageSaveData run) => Record(StagesSaveDataHandler.OngoingStagesDataKey, run);
 
     /// <summary>A short stage 0 of one kind of node, for a player who has no tutorial left and every ad offer unlocked.</summary>

@@ -1,30 +1,67 @@
 namespace Tallowfen.Tools;
 
-/// <summary>The map of a run and its popups.</summary>
+/// <summary>The map of a run in every region, its tutorial, its popups and its three endings.</summary>
 internal sealed class RunTour : Tour
 {
     protected override void Play()
     {
-        foreach (var (stage, done) in new[] { (0, 0), (7, 1), (12, 1), (19, 1) })
+        WinTheFirstStage();
+        GiveUpAndLose();
+        foreach (var stageId in new[] { 12, 19 })
         {
-            using var game = Start(Saves.NoTutorials + Saves.StagesUpTo(stage));
-            StagesManager.Instance.OpenStage(stage, TransitionType.None);
-            var map = game.WaitFor<StageMapController>();
-            Scenes.Find<MainLoadingPanel>()?.Close();
-            if (done > 0)
-            {
-                var c = map.PossibleSelections[0].Index.Column;
-                map.UpdateNodes([c], -1, true);
-                game.Tap(map.PossibleSelections[0].UI);
-            }
-            if (stage == 12)
-            {
-                StageController.Instance.StageCompleted();
-                game.Wait(1);
-            }
-            if (stage == 19)
-                map.ScrollToFloor(10, false);
-            Shoot(game, $"map-{stage}");
+            using var game = Start(Saves.NoTutorials + Saves.StagesUpTo(stageId));
+            game.StartStage(stageId);
+            game.WaitForMap();
+            Shoot(game, $"map-{Region.OfStage(stageId).Id}");
         }
+
+        using var tester = new HeadlessGame(Options);
+        tester.Launch(nameof(StageMapTester));
+        tester.WaitForStartUp();
+        Shoot(tester, "map-check-screen");
+    }
+
+    private void WinTheFirstStage()
+    {
+        using var game = Start(Saves.BeforeMapTutorial + Saves.StagesUpTo(1, stars: 0));
+        StagesManager.Instance.OpenStage(0, TransitionType.ShowAndWaitHide);
+        var map = game.WaitForMap();
+        var step = 0;
+        game.FollowMapTutorial(() => Shoot(game, $"map-tutorial-{++step}", settle: 0));
+        game.PlayNode();
+        game.Tap(map.PossibleSelections[0].UI);
+        Shoot(game, "map-node-selected");
+        game.PlayNode();
+        game.Tap(map.BossNode.UI);
+        Shoot(game, "map-boss-tooltip");
+        game.Tap("stage_map_loot");
+        Shoot(game, "run-loot");
+        game.Tap("close");
+
+        game.Restart();
+        Shoot(game, "run-stored", settle: 1.5f);
+        game.ContinueRun();
+        game.PlayRun();
+        Shoot(game, "run-won", settle: 1.8f);
+        game.LeaveRun();
+    }
+
+    private void GiveUpAndLose()
+    {
+        using var game = Start(Saves.NoTutorials + Saves.StagesUpTo(9));
+        game.StartStage(9);
+        game.WaitForMap();
+        Shoot(game, "map-marsh");
+        game.PlayRun();
+        Shoot(game, "run-lost");
+        game.LeaveRun();
+
+        game.StartStage(0);
+        game.PlayNode();
+        game.Tap("back");
+        Shoot(game, "run-retreat-prompt");
+        game.Tap("retreat");
+        Shoot(game, "run-retreated");
+        game.LeaveRun();
     }
 }

@@ -12,7 +12,7 @@ public sealed class MapGenerationTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(6)]
-    public void PathsClimbFromOneStartWithoutCrossing(int paths)
+    public void Paths_climb_from_one_start_without_crossing(int paths)
     {
         for (var seed = 0; seed < 40; seed++)
         {
@@ -31,7 +31,7 @@ public sealed class MapGenerationTests : IDisposable
     }
 
     [Fact]
-    public void TheSeedAloneDecidesTheMap()
+    public void The_seed_alone_decides_the_map()
     {
         string Describe(int seed) =>
             string.Concat(
@@ -46,7 +46,7 @@ public sealed class MapGenerationTests : IDisposable
     [Theory]
     [InlineData(Elite)]
     [InlineData(Rest)]
-    public void AnEliteOrARestIsNotFollowedByAnotherUnlessTheFloorHasNothingElse(MapNodeType kind)
+    public void An_elite_or_a_rest_is_not_followed_by_another_unless_the_floor_has_nothing_else(MapNodeType kind)
     {
         for (var seed = 0; seed < 40; seed++)
         {
@@ -59,7 +59,7 @@ public sealed class MapGenerationTests : IDisposable
     [Theory]
     [InlineData(0, 5, Shop)]
     [InlineData(0, 0, Battle)]
-    public void AKindWithNoWeightIsDrawnOnlyWhenNoneHasAny(int first, int second, MapNodeType drawn)
+    public void A_kind_with_no_weight_is_drawn_only_when_none_has_any(int first, int second, MapNodeType drawn)
     {
         List<WeightedNodeType> kinds =
         [

@@ -19,7 +19,7 @@ public sealed class MapViewTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void TheCheckScreenIsWalkedToTheBossAlongItsTrails()
+    public void The_check_screen_is_walked_to_the_boss_along_its_trails()
     {
         for (var floor = 0; floor < map.FloorsConfig.Count; floor++)
         {
@@ -41,7 +41,7 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void AStartedNodeIsTheOnlyChoiceAndOnlyItsTrailsLeadOn()
+    public void A_started_node_is_the_only_choice_and_only_its_trails_lead_on()
     {
         List<int> done = [map.PossibleSelections[0].Index.Column];
         map.UpdateNodes(done, activeNode: -1, scrollToFloor: false);
@@ -60,7 +60,7 @@ public sealed class MapViewTests : IDisposable
     [InlineData(false, 8, false)]
     [InlineData(true, 8, true)]
     [InlineData(true, 12, false)]
-    public void AStillTapSelectsAndADragClears(bool wasSelected, float travel, bool isSelected)
+    public void A_still_tap_selects_and_a_drag_clears(bool wasSelected, float travel, bool isSelected)
     {
         var node = map.PossibleSelections[0].UI;
         if (wasSelected)
@@ -72,7 +72,7 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void ALaterNodeClearsTheSelectionAndTogglesItsTooltip()
+    public void A_later_node_clears_the_selection_and_toggles_its_tooltip()
     {
         var later = InState(Reachable, 2)[0];
         host.Tap(map.PossibleSelections[0].UI);

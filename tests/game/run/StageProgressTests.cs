@@ -6,7 +6,7 @@ public sealed class StageProgressTests
     private static StagesSaveDataHandler Records => Stages.SaveDataHandler;
 
     [Fact]
-    public void WithNoProgressStoredOnlyAskingAboutAStageUnlocksIt()
+    public void With_no_progress_stored_only_asking_about_a_stage_unlocks_it()
     {
         using var game = HeadlessGame.Start(Saves.NoTutorials);
         SaveDataManager.Instance.SaveData<StagesSaveData?>(StagesSaveDataHandler.StagesDataKey, null);
@@ -20,7 +20,7 @@ public sealed class StageProgressTests
     [Theory]
     [InlineData(3, 2, 3)]
     [InlineData(1, 3, 3)]
-    public void AWinKeepsTheBestStarsAndUnlocksTheNextStage(int before, int stars, int best)
+    public void A_win_keeps_the_best_stars_and_unlocks_the_next_stage(int before, int stars, int best)
     {
         using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(4));
         Records.RegisterStageCompleted(4, before);
@@ -44,7 +44,7 @@ public sealed class StageProgressTests
     }
 
     [Fact]
-    public void AChestIsRecordedOnceAndNeverForALockedStage()
+    public void A_chest_is_recorded_once_and_never_for_a_locked_stage()
     {
         using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(1));
 
@@ -60,7 +60,7 @@ public sealed class StageProgressTests
     [InlineData("Enemies", true)]
     [InlineData("Stages", false)]
     [InlineData("Upgrades", false)]
-    public void AStoredRunSurvivesUnlessAConfigurationItDependsOnChanged(string? changed, bool survives)
+    public void A_stored_run_survives_unless_a_configuration_it_depends_on_changed(string? changed, bool survives)
     {
         using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(0));
         Stages.OnStageStarted(seed: 7, stageId: 0, wallMaxHealth: 100, isSingleStart: false);
@@ -72,7 +72,7 @@ public sealed class StageProgressTests
     }
 
     [Fact]
-    public void EnemiesAreListedOnceInTheOrderTheyAppear()
+    public void Enemies_are_listed_once_in_the_order_they_appear()
     {
         static BattleData Battle(params int[] ids) =>
             new() { waves = [new() { enemies = ids.ToDictionary(id => id, _ => 1) }] };
