@@ -25,7 +25,7 @@ public static class MenuPlayer
         }
 
         /// <summary>Presses play on a stage's card and waits for its run.</summary>
-        public StageController PlayStage(int stageId)
+        public StageController StartStage(int stageId)
         {
             game.Tap(game.SwipeToStage(stageId).PlayButton);
             return game.WaitFor<StageController>();

@@ -47,7 +47,7 @@ public sealed class MainMenuTests
     public void A_stored_run_is_offered_on_arrival_and_goes_on_for_free()
     {
         using var game = HeadlessGame.Start(Saves.AfterFirstStage);
-        var seed = game.PlayStage(1).GenerationSeed;
+        var seed = game.StartStage(1).GenerationSeed;
         var energy = EconomyManager.Instance.GetBalance("energy");
 
         game.Restart();

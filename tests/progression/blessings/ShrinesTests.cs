@@ -57,7 +57,7 @@ public sealed class ShrinesTests : BlessingsTest
                 game.UseRune(Might);
             game.Wait(1);
             game.Tap("fight");
-            return game.PlayStage(8).CurrentUnitsData[0].AttackPower;
+            return game.StartStage(8).CurrentUnitsData[0].AttackPower;
         }
     }
 
