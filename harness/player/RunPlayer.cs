@@ -8,17 +8,8 @@ public static class RunPlayer
 {
     extension(HeadlessGame game)
     {
-        /// <summary>Plays a stage from its card in the main menu back to the menu, and says whether it was won.</summary>
-        public bool PlayStage(int stageId, NodePolicy? nodes = null, CardPolicy? cards = null)
-        {
-            game.StartStage(stageId);
-            var isWon = game.PlayRun(nodes, cards);
-            game.LeaveRun();
-            return isWon;
-        }
-
         /// <summary>Plays the open run, from its map or from within a node, until its end popup is up. True for a win.</summary>
-        public bool PlayRun(NodePolicy? nodes = null, CardPolicy? cards = null)
+        public bool PlayStage(NodePolicy? nodes = null, CardPolicy? cards = null)
         {
             var run = game.WaitFor<StageController>();
             if (Scenes.Find<StageMapController>() is null)

@@ -41,7 +41,7 @@ internal sealed class RunTour : Tour
         game.Restart();
         Shoot(game, "run-stored", settle: 1.5f);
         game.ContinueRun();
-        game.PlayRun();
+        game.PlayStage();
         Shoot(game, "run-won", settle: 1.8f);
         game.LeaveRun();
     }
@@ -52,7 +52,7 @@ internal sealed class RunTour : Tour
         game.StartStage(9);
         game.WaitForMap();
         Shoot(game, "map-marsh");
-        game.PlayRun();
+        game.PlayStage();
         Shoot(game, "run-lost");
         game.LeaveRun();
 

@@ -14,8 +14,10 @@ public sealed class RunTests
     {
         MapNodeType[] floors = [Battle, Treasure, Shop, MapNodeType.Random, Elite, Rest];
         using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.ShortStage(floors));
+        game.StartStage(0);
 
-        Assert.True(game.PlayStage(0));
+        Assert.True(game.PlayStage());
+        game.LeaveRun();
 
         List<string> nodes = [.. floors.Append(Boss).Select((kind, floor) => $"{floor} {kind}")];
         Assert.Equal(nodes, game.Sent("startNode", "floor", "nodeType"));
@@ -42,7 +44,7 @@ public sealed class RunTests
         var coins = Coins;
         game.StartStage(0);
 
-        Assert.False(game.PlayRun());
+        Assert.False(game.PlayStage());
 
         game.Wait(1);
         Assert.Contains("Defeat", game.Texts);
