@@ -57,7 +57,8 @@ public static class MapPlayer
         /// <summary>Gives the run up from the map.</summary>
         public void RetreatFromMap()
         {
-            game.Tap(game.WaitForMap().Parent!.Find<BackButton>()!);
+            game.WaitForMap();
+            game.Tap("back");
             game.Tap("retreat");
         }
     }

@@ -23,12 +23,11 @@ internal sealed class RunTour : Tour
 
     private void WinTheFirstStage()
     {
-        using var game = Start(Saves.BeforeMapTutorial + Saves.StagesUpTo(1, stars: 0));
-        StagesManager.Instance.OpenStage(0, TransitionType.ShowAndWaitHide);
+        using var game = Start();
+        game.FinishNode();
         var map = game.WaitForMap();
         var step = 0;
         game.FollowMapTutorial(() => Shoot(game, $"map-tutorial-{++step}", settle: 0));
-        game.PlayNode();
         game.Tap(map.PossibleSelections[0].UI);
         Shoot(game, "map-node-selected");
         game.PlayNode();

@@ -26,7 +26,7 @@ internal sealed class ShopTour : Tour
         Shoot(game, "shop-packs", settle: 2);
 
         game.Tap("fight");
-        game.PlayStage(2);
+        game.StartStage(2);
         game.WaitForMap();
         game.OpenShop();
         Shoot(game, "shop-in-run");

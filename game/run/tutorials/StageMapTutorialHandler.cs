@@ -7,8 +7,8 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
     private const string ButtonHole = "button";
     private const string BossHole = "boss";
 
-    /// <summary>Just under the floor that the map has scrolled to.</summary>
-    private static readonly Vector2 CenterCommandBox = new(Screen.Width / 2, StageMapController.FloorLine - 120);
+    /// <summary>Under the floor that the map has scrolled to, leaving room for the hand.</summary>
+    private static readonly Vector2 CenterCommandBox = new(Screen.Width / 2, StageMapController.FloorLine - 200);
 
     private readonly TutorialStepsController<TutorialStep> stepsController;
     private readonly StageMapController map;
@@ -53,6 +53,7 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
         var step = stepsController.CurrentStep;
         stepsController.EnableWaitTap(step != TutorialStep.StageMapNext);
         commandBox.HideCommand();
+        hand.StopClickRequest();
         switch (step)
         {
             case TutorialStep.StageMapPath:
@@ -80,6 +81,7 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
     public void TutorialCompleted()
     {
         GameManager.Instance.SaveDataHandler.RegisterStageMapTutorialCompleted();
+        hand.StopClickRequest();
         map.PossibleSelections.ForEach(node => highlight.HideHighlight(HoleOf(node)));
         commandBox.HideCommand(() => LimitInputToChoices(false));
     }
@@ -88,8 +90,10 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
 
     private static string HoleOf(StageMapNode node) => $"node_{node.Index.Column}";
 
-    private void Say(string key, Vector2 top, bool waitsForTap = true)
+    private void Say(string key, Vector2 top, Vector2? pointAt = null, bool waitsForTap = true)
     {
+        if (pointAt is { } target)
+            hand.PlayClickRequest(target);
         commandBox.SetUp(top, Anchor.Top, BoxWidth);
         commandBox.ShowCommand(GetTranslation(key), waitsForTap);
     }
@@ -103,14 +107,14 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
             ButtonHole,
             center + outwards,
             button.Size + new Vector2(100, 50),
-            () => Say(key, CenterCommandBox.WithY(center.Y - button.Height - 50))
+            () => Say(key, CenterCommandBox.WithY(center.Y - button.Height - 50), pointAt: center - 3 * outwards)
         );
     }
 
     private void ShowBoss()
     {
         var boss = map.BossNode.UI.Position;
-        highlight.CircleHighlight(BossHole, boss, 250, () => Say("stage_map_tuto_boss", boss.WithY(boss.Y - 250)));
+        highlight.CircleHighlight(BossHole, boss, 250, () => Say("stage_map_tuto_boss", boss.WithY(boss.Y - 250), pointAt: boss + new Vector2(80, -40)));
     }
 
     private void ShowChoices()
@@ -129,7 +133,7 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
         map.EnableInput(true);
         map.OnNodeSelected += OnNodeSelected;
         map.ActivateAvailableAnimations();
-        Say("stage_map_tuto_next", CenterCommandBox, waitsForTap: false);
+        Say("stage_map_tuto_next", CenterCommandBox, pointAt: map.PossibleSelections[^1].UI.Position + new Vector2(40, 0), waitsForTap: false);
     }
 
     private void OnNodeSelected(StageMapNode node)

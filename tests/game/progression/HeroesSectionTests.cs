@@ -24,7 +24,7 @@ public sealed class HeroesSectionTests
         Assert.False(badge.IsLit);
 
         game.Restart();
-        var run = game.PlayStage(0);
+        var run = game.StartStage(0);
         game.WaitUntil(() => run.CurrentUnitsData.Count > 0);
         Assert.Equal([1, 6, 3, 4, 5], run.CurrentUnitsData.Select(hero => hero.EntityId));
         Assert.Equal(Units.GetUnitBaseData(6)!.attackPower[1], run.CurrentUnitsData[1].AttackPower);

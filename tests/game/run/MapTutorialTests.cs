@@ -18,6 +18,7 @@ public sealed class MapTutorialTests
         {
             var message = tutorial.Find<TutorialCommandBox>()!.ShownRect!.Value;
             Assert.DoesNotContain(tutorial.Find<TutorialHighlight>()!.OpenHoles, message.Overlaps);
+            Assert.False(tutorial.Find<TutorialHand>()!.ShownRect?.Overlaps(message) ?? false);
         });
 
         game.TapAt(map.Nodes.Cast<StageMapNode>().First(node => node is { isActive: true, Index.Floor: 2 }).UI.Position);

@@ -64,7 +64,7 @@ public sealed class MainMenuTests
         using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.ShortStage(MapNodeType.Battle));
         Assert.False(Fight.StagesInfoUI[1].IsUnlocked);
 
-        game.PlayStage(0);
+        game.StartStage(0);
         for (var floor = 0; floor < 2; floor++)
         {
             game.EnterNode(game.WaitForMap().PossibleSelections[0]);
@@ -80,7 +80,7 @@ public sealed class MainMenuTests
         game.CollectChests(0);
         Assert.Equal([0, 1, 2], StagesManager.Instance.SaveDataHandler.GetStageSaveData(0)!.performanceRewardCollected);
         Assert.Contains(EconomyManager.Instance.GetBalance("hc").ToString(), game.Texts);
-        Assert.Equal(1, game.PlayStage(1).CurrentStage);
+        Assert.Equal(1, game.StartStage(1).CurrentStage);
     }
 
     [Fact]

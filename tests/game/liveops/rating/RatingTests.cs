@@ -94,7 +94,7 @@ public sealed class RatingTests
 
     private static bool IsPromptedAfterWin(HeadlessGame game)
     {
-        game.PlayStage(0);
+        game.StartStage(0);
         game.WinRunAtOnce();
         return game.TryWaitUntil(() => Scenes.Find<RatingPopup>() is not null, 1);
     }

@@ -15,7 +15,7 @@ public sealed class ShopScreenTests
         );
         if (fromMap)
         {
-            game.PlayStage(1);
+            game.StartStage(1);
             game.WaitForMap();
         }
         game.OpenShop();
