@@ -19,7 +19,10 @@ public static partial class Saves
 
     /// <summary>Past the first battle, and not yet shown round the map.</summary>
     public static Save BeforeMapTutorial =>
-        Record(GameSaveDataHandler.DataKey, new GameData { firstBattleCompleted = true, upgradeCeremonyTutorialCompleted = true });
+        Record(
+            GameSaveDataHandler.DataKey,
+            new GameData { firstBattleCompleted = true, upgradeCeremonyTutorialCompleted = true }
+        );
 
     public static Save StoredRun(OngoingStageSaveData run) => Record(StagesSaveDataHandler.OngoingStagesDataKey, run);
 

@@ -114,7 +114,12 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
     private void ShowBoss()
     {
         var boss = map.BossNode.UI.Position;
-        highlight.CircleHighlight(BossHole, boss, 250, () => Say("stage_map_tuto_boss", boss.WithY(boss.Y - 250), pointAt: boss + new Vector2(80, -40)));
+        highlight.CircleHighlight(
+            BossHole,
+            boss,
+            250,
+            () => Say("stage_map_tuto_boss", boss.WithY(boss.Y - 250), pointAt: boss + new Vector2(80, -40))
+        );
     }
 
     private void ShowChoices()
@@ -133,7 +138,12 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
         map.EnableInput(true);
         map.OnNodeSelected += OnNodeSelected;
         map.ActivateAvailableAnimations();
-        Say("stage_map_tuto_next", CenterCommandBox, pointAt: map.PossibleSelections[^1].UI.Position + new Vector2(40, 0), waitsForTap: false);
+        Say(
+            "stage_map_tuto_next",
+            CenterCommandBox,
+            pointAt: map.PossibleSelections[^1].UI.Position + new Vector2(40, 0),
+            waitsForTap: false
+        );
     }
 
     private void OnNodeSelected(StageMapNode node)

@@ -3,7 +3,14 @@ namespace Tallowfen.Tests.Run;
 public sealed class MapTutorialTests
 {
     private static readonly string[] Steps =
-        ["StageMapWait", "StageMapPath", "StageMapUpgrades", "StageMapLoot", "StageMapBoss", "StageMapNext"];
+    [
+        "StageMapWait",
+        "StageMapPath",
+        "StageMapUpgrades",
+        "StageMapLoot",
+        "StageMapBoss",
+        "StageMapNext",
+    ];
 
     private static bool IsDone => GameManager.Instance.SaveDataHandler.IsStageMapTutorialCompleted;
 
@@ -21,7 +28,9 @@ public sealed class MapTutorialTests
             Assert.False(tutorial.Find<TutorialHand>()!.ShownRect?.Overlaps(message) ?? false);
         });
 
-        game.TapAt(map.Nodes.Cast<StageMapNode>().First(node => node is { isActive: true, Index.Floor: 2 }).UI.Position);
+        game.TapAt(
+            map.Nodes.Cast<StageMapNode>().First(node => node is { isActive: true, Index.Floor: 2 }).UI.Position
+        );
         Assert.Null(Scenes.Find<StageMapNodeTooltip>());
         Assert.False(IsDone || game.CanTap("back") || game.CanTap("stage_map_loot"));
 

@@ -115,7 +115,11 @@ public sealed class ResumeTests
     private static string Describe() =>
         DescribeRun()
         + string.Concat(
-            Scenes.FindAll<StageMapNodeUI>().Select(widget => $"{widget.Node.Index} {widget.Node.NodeType} {widget.State} {string.Concat(widget.Node.Connections)}\n")
+            Scenes
+                .FindAll<StageMapNodeUI>()
+                .Select(widget =>
+                    $"{widget.Node.Index} {widget.Node.NodeType} {widget.State} {string.Concat(widget.Node.Connections)}\n"
+                )
         );
 
     private static string DescribeRun() =>

@@ -34,8 +34,7 @@ public sealed class RunTests
         var hopeless = Saves.ShortStage(
             [Treasure],
             stage =>
-                stage.stageModifiers.enemyModifiers =
-                [
+                stage.stageModifiers.enemyModifiers = [
                     new() { parameterName = "health", percent = 10_000 },
                     new() { parameterName = "attackPower", percent = 10_000 },
                 ]
@@ -109,7 +108,7 @@ public sealed class RunTests
     {
         using var game = HeadlessGame.Start(
             Saves.NoTutorials + PastTheBoss,
-            prepare: game => game.Device.SetRemoteConfig("Wall", $$"""{"maxHealth":{{maxHealth}}}""")
+            prepare: game => game.Device.SetRemoteConfig("Wall", $$"""{"baseHealth":{{maxHealth}}}""")
         );
         game.ContinueRun();
 
@@ -145,7 +144,10 @@ public sealed class RunTests
     public void The_tooltip_shows_one_icon_for_each_family_of_rewards()
     {
         List<OrvelResource> prizes = [new("shard_unit_1", 1), new("hc", 5), new("shard_unit_2", 1), new("rune_1", 1)];
-        var stage = Saves.ShortStage([Treasure], stage => stage.treasures[0].possibleRewards = [new() { bundle = prizes }]);
+        var stage = Saves.ShortStage(
+            [Treasure],
+            stage => stage.treasures[0].possibleRewards = [new() { bundle = prizes }]
+        );
         using var game = HeadlessGame.Start(Veteran + stage);
         game.StartStage(0);
 
