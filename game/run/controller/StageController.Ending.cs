@@ -46,8 +46,7 @@ public sealed partial class StageController
 
     private void ShowEnding(string sound, NodeResult result, int stars)
     {
-        mapMusicCue?.Kill();
-        Audio.StopMusic(0.5f);
+        StopMapMusic(fadeSeconds: 0.5f);
         Audio.Play(sound);
         endStagePopup.Show();
         endStagePopup.SetUp(result, stars);

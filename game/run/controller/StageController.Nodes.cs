@@ -66,7 +66,7 @@ public sealed partial class StageController
 
     private void OpenBattle(BattleData battle)
     {
-        Audio.StopMusic(fadeSeconds: 1);
+        StopMapMusic(fadeSeconds: 1);
         var showTutorial = GameManager.Instance.gameConfig.battleTutorialEnabled && !GameFlags.IsFirstBattleCompleted;
         LoadScene(
             BattleSceneId,

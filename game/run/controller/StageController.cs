@@ -136,4 +136,10 @@ public sealed partial class StageController : Node, ISingleton
     }
 
     private void PlayMapMusic() => mapMusicCue = this.After(0.8f, () => Audio.PlayMusic("StageMusic")).Unscaled();
+
+    private void StopMapMusic(float fadeSeconds)
+    {
+        mapMusicCue?.Kill();
+        Audio.StopMusic(fadeSeconds);
+    }
 }
