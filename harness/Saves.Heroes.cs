@@ -25,8 +25,20 @@ public static partial class Saves
         ]);
 
     /// <summary>These heroes unlocked and in the deck, in this order.</summary>
-    public static Save Deck(params int[] ids) =>
-        Heroes([.. ids.Select(id => new UnitSaveData { unitId = id, isUnlocked = true })], [.. ids]);
+    public static Save Deck(params int[] ids) => DeckAtLevel(0, ids);
+
+    public static Save DeckAtLevel(int level, params int[] ids) =>
+        Heroes(
+            [
+                .. ids.Select(id => new UnitSaveData
+                {
+                    unitId = id,
+                    currentLevel = level,
+                    isUnlocked = true,
+                }),
+            ],
+            [.. ids]
+        );
 
     private static Save Heroes(List<UnitSaveData> entries, List<int>? deck = null) =>
         Record(UnitsSaveDataHandler.UnitsDataKey, new UnitsSaveData { allUnitsSaveData = entries, deck = deck });

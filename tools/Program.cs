@@ -2,6 +2,7 @@ var tools = new RootCommand("Velmora's development tools.")
 {
     ScreensCommand.Create(),
     CheckCommand.Create(),
+    BalanceCommand.Create(),
     BenchCommand.Create(),
 };
 return tools.Parse(args).Invoke();
