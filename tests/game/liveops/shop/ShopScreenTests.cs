@@ -159,6 +159,32 @@ public sealed class ShopScreenTests
         Assert.Equal(["2+2", "3+3", "2+4", "6", "4", "6", "2"], rows);
     }
 
+    [Fact]
+    public void Wherever_coins_run_short_the_menu_leads_to_the_shop()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame + Saves.Shrine() + Saves.Balances(("shard_unit_1", 99)));
+        EconomyManager.Instance.ResetBalance("hc", 0);
+        foreach (var popup in new[] { "energy", "quests" })
+        {
+            game.Tap(popup);
+            game.Wait(1);
+            game.Tap("hc");
+            LeaveShop();
+        }
+        game.Tap(game.OpenHeroPage(1).LevelUpButton);
+        LeaveShop();
+        game.OpenBlessings();
+        game.TapShrine(1);
+        game.UseSlot(1, "unlock");
+        LeaveShop();
+
+        void LeaveShop()
+        {
+            game.WaitUntil(() => game.CanTap("Free"));
+            game.Tap("fight");
+        }
+    }
+
     [Theory]
     [InlineData(null, 1)]
     [InlineData("""{ "enabled": false }""", -1)]
