@@ -22,9 +22,7 @@ public static class RatingPlayer
         {
             game.WaitForMap();
             StageController.Instance.StageCompleted();
-            game.Tap("continue");
-            game.WaitFor<MainMenuController>();
-            game.WaitUntilGone<TransitionScreen>();
+            game.LeaveRun();
         }
     }
 }

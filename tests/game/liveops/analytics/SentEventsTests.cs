@@ -51,7 +51,7 @@ public sealed class SentEventsTests
     {
         using var game = HeadlessGame.Start(Saves.ShortStage([MapNodeType.Battle, MapNodeType.Shop], MakeItShort));
         game.PlayBattle();
-        game.PlayRun();
+        game.PlayStage();
 
         game.Quit();
         (Saves.MidGame + Saves.Shrine() + OneRaidQuest)(game.Device);
@@ -110,7 +110,9 @@ public sealed class SentEventsTests
         game.ClaimRewards();
         game.Tap("close");
         game.OpenShop();
-        game.Buy(Scenes.FindAll<ShopElementController>().First(card => card.Data.config.paymentType == PaymentType.IAP));
+        game.Buy(
+            Scenes.FindAll<ShopElementController>().First(card => card.Data.config.paymentType == PaymentType.IAP)
+        );
         game.Tap("fight");
     }
 
@@ -118,10 +120,10 @@ public sealed class SentEventsTests
     {
         game.StartStage(9);
         game.RetreatFromMap();
-        game.LeaveRun();
 
-        game.StartStage(0);
-        game.PlayRun();
+        game.WaitUntil(() => game.CanTap("fight"));
+        game.OpenRoad();
+        game.PlayStage();
         game.Tap("end_stage_double");
         game.Tap("stage");
         game.LeaveRun();
@@ -132,13 +134,13 @@ public sealed class SentEventsTests
     private static void GrowStronger(HeadlessGame game)
     {
         game.LevelUpHero(1);
-        game.GiveRunes(110, 111, 120, 121, 130);
+        game.GiveRunes(110, 120, 130);
         game.OpenBlessings();
         game.TapShrine(1);
-        game.UseSlot(1, "unlock");
-        game.UseSlot(0, "level_up");
         game.UseRune(110);
         game.UseSlot(0, "unequip");
+        game.UseSlot(0, "level_up");
+        game.UseSlot(1, "unlock");
         game.Tap("back");
         game.Tap("crafting");
         game.Craft(110, 120, 130);

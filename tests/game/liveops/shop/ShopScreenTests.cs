@@ -1,4 +1,3 @@
-using Tallowfen.Velmora.Shop;
 using static Tallowfen.Tests.LiveOps.TestShop;
 
 namespace Tallowfen.Tests.LiveOps;

@@ -1,5 +1,3 @@
-using Tallowfen.Velmora.Shop;
-
 namespace Tallowfen.Tests.LiveOps;
 
 /// <summary>Builds small shops, and starts a game that has one.</summary>
