@@ -27,7 +27,7 @@ public sealed partial class RuneCraftingController
     private readonly Label rarityChanceLabel = new(Fonts.Small.Sized(36).Outlined);
     private readonly InfoMessage message = new();
     private readonly Box craftingFullScreenOverlay = new(Color.White);
-    private readonly UiNode outcomePopups = new();
+    private readonly UiNode popupCanvas = new();
     private readonly RuneCraftingHelpPopup helpPopup = new();
 
     /// <summary>What lies over the whole menu. The section places it, among its popups.</summary>
@@ -49,7 +49,7 @@ public sealed partial class RuneCraftingController
                 chances.With(Plaque(successChanceLabel).At(-356, 0), Plaque(rarityChanceLabel).At(356, 0))
             );
         this.Fill().With(content.Fill().On(new Box(Palette.Ink).Solid()).With(inventoryTarget.With(circle, controls)));
-        Popups.Fill().With(craftingFullScreenOverlay.Fill(), outcomePopups.Fill(), helpPopup);
+        Popups.Fill().With(craftingFullScreenOverlay.Fill(), popupCanvas.Fill(), helpPopup);
     }
 
     private static Image Pentagram() => Kit.Picture(BlessingsManager.Atlas, "pentagram");

@@ -26,9 +26,9 @@ public sealed partial class RuneCraftingController
 
         craftingFullScreenOverlay.CatchesPointer = false;
         if (result is not null)
-            ShowOutcome(new RuneCraftingSuccessPopup()).Initialize(this, result);
+            popupCanvas.Add(new RuneCraftingSuccessPopup()).Initialize(this, result);
         else
-            ShowOutcome(new RuneCraftingFailurePopup()).Initialize(this, recipe);
+            popupCanvas.Add(new RuneCraftingFailurePopup()).Initialize(this, recipe);
 
         Tween Glow(float alpha, float seconds) => pentagramGlow.Fade(alpha, seconds).Ease(Ease.InOutSine);
     }
@@ -36,7 +36,9 @@ public sealed partial class RuneCraftingController
     private Sequence MoveRunes(Func<RuneElement, Tween[]> motions)
     {
         var together = craftingSpawnPosition.Sequence();
-        foreach (var motion in runeSlots.Select(slot => slot.RuneElement).OfType<RuneElement>().SelectMany(motions))
+        foreach (
+            var motion in runeSlots.Select(slot => slot.GetRuneElement()).OfType<RuneElement>().SelectMany(motions)
+        )
             together.Insert(0, motion);
         return together;
     }
@@ -65,9 +67,6 @@ public sealed partial class RuneCraftingController
         pentagramGlow.Fade(0, 0.8f);
         craftingFailureVFX.Burst(40);
     }
-
-    private T ShowOutcome<T>(T popup)
-        where T : BasePopup => outcomePopups.Add(popup);
 
     /// <summary>Puts out every light of the ritual, wherever it has got to.</summary>
     private void EndRitual()

@@ -6,14 +6,15 @@ public sealed partial class RuneCraftingController
     private const int MaxRecipeSize = 5;
     private const int MaxRecipeTier = 3;
 
-    private readonly RuneCraftingConfig config =
+    private readonly RuneCraftingConfig runeCraftingConfig =
         ConfigsManager.GetConfigData<RuneCraftingConfig>("RuneCrafting") ?? new();
     private readonly Rng rng = Rng.Unseeded();
 
     /// <summary>The runes in the filled slots, in slot order.</summary>
     public List<RuneConfig> Recipe => [.. runeSlots.Select(slot => slot.Rune).OfType<RuneConfig>()];
 
-    private int[] UsableTiers => [.. Enumerable.Range(config.minUsableTier, Math.Max(0, config.maxUsableTier + 1))];
+    private int[] UsableTiers =>
+        [.. Enumerable.Range(runeCraftingConfig.minUsableTier, Math.Max(0, runeCraftingConfig.maxUsableTier + 1))];
 
     /// <summary>The tier above the recipe's best, and the chance of reaching it. Lesser runes thin that chance.</summary>
     public static (int Tier, float Chance)? GetTierAndProbability(IReadOnlyList<RuneConfig> recipe)
@@ -44,25 +45,26 @@ public sealed partial class RuneCraftingController
         var upgradable = recipe.Where(rune =>
             rune.upgradesToId != RuneConfig.None && rune.tier == Math.Max(0, tier - 1)
         );
-        if (Roll() > config.randomRuneChance && DrawOne(upgradable) is { } upgraded)
+        if (Roll() > runeCraftingConfig.randomRuneChance && DrawOne(upgradable) is { } upgraded)
             return upgraded.upgradesToId;
         var others = BlessingsManager.GetAllRunes().Except(recipe);
         return DrawOne(others.Where(rune => rune.isCraftable && rune.tier == tier && rune.goddessId == goddessId))?.id;
     }
 
-    private float GetSuccessChance() => config.successChances.GetValueOrDefault(Recipe.Count);
+    private float GetSuccessChance() => runeCraftingConfig.successChances.GetValueOrDefault(Recipe.Count);
 
-    private int? GetRuneTier(List<RuneConfig> recipe) =>
-        GetTierAndProbability(recipe) is var (tier, chance)
-            ? chance >= 1 || chance > rng.NextDouble()
-                ? tier
-                : tier - 1
-            : null;
+    private int? GetRuneTier(List<RuneConfig> recipe)
+    {
+        if (GetTierAndProbability(recipe) is not var (tier, chance))
+            return null;
+        var isUpgraded = chance >= 1 || chance > rng.NextDouble();
+        return isUpgraded ? tier : tier - 1;
+    }
 
     // Every slot has an equal say, and an empty one speaks for a random goddess.
     private int? GetRuneGoddessId()
     {
-        if (Roll() > config.randomGoddessChance)
+        if (Roll() > runeCraftingConfig.randomGoddessChance)
         {
             var votes = runeSlots.GroupBy(slot => slot.Rune?.goddessId).SelectMany(slots => slots).ToList();
             if (Rng.Shared.Pick(votes).Rune is { } rune)

@@ -7,6 +7,8 @@ public sealed partial class RuneCraftingController : UiNode
 
     private const string ChanceSubstring = "{{chance}}";
     private const string TierSubstring = "{{tier}}";
+    private const string ButtonEnabledColorHex = "#65B44F";
+    private const string ButtonDisabledColorHex = "#9A9A9A";
 
     public RuneCraftingController()
     {
@@ -26,7 +28,11 @@ public sealed partial class RuneCraftingController : UiNode
         Section.TopBar.AddElement<HelpButton>().SetUp(OpenHelpPopup);
         Inventory.Open(
             Height - inventoryTarget.Height,
-            RuneTooltipData.WithButton("add", AddRuneToCraftingRecipe, () => Recipe.Count < config.craftingSlots),
+            RuneTooltipData.WithButton(
+                "add",
+                AddRuneToCraftingRecipe,
+                () => Recipe.Count < runeCraftingConfig.craftingSlots
+            ),
             new(InventoryFilter.Rarities, UsableTiers)
         );
         if (BlessingsManager.Saved.WasFirstTimeCrafting)
@@ -58,7 +64,7 @@ public sealed partial class RuneCraftingController : UiNode
     protected override void OnEnable()
     {
         content.Active = helpPopup.Active = false;
-        outcomePopups.DestroyChildren();
+        popupCanvas.DestroyChildren();
         ResetUiState();
     }
 
@@ -73,15 +79,22 @@ public sealed partial class RuneCraftingController : UiNode
         }
         Audio.Play("RuneCraftEquip");
         free.AddRune(SpawnNewRuneElement(runeElement.Config, free.RuneContainer, hasTooltip: true), runeElement);
-        runeElement.SetAvailable(false);
+        EnableInventoryRuneElement(runeElement, false);
         ShowRecipe();
     }
 
     private void RuneRemovedFromCraftingRecipe(RuneElement runeElement)
     {
         Audio.Play("ButtonClick");
-        runeElement.SetAvailable(true);
+        EnableInventoryRuneElement(runeElement, true);
         ShowRecipe();
+    }
+
+    /// <summary>A rune that lies on the pentagram keeps its tile in the inventory, dimmed and deaf to taps.</summary>
+    private static void EnableInventoryRuneElement(RuneElement runeElement, bool shouldEnable)
+    {
+        runeElement.Interactable = runeElement.BlocksRaycasts = shouldEnable;
+        runeElement.Alpha = shouldEnable ? 1 : 0.3f;
     }
 
     private void ShowRecipe()
@@ -89,7 +102,7 @@ public sealed partial class RuneCraftingController : UiNode
         var recipe = Recipe;
         EnableCraftButton(recipe.Count > 0);
         pentagram.KillTweens();
-        pentagram.Fade((float)recipe.Count / Math.Max(1, config.craftingSlots), 0.5f);
+        pentagram.Fade((float)recipe.Count / Math.Max(1, runeCraftingConfig.craftingSlots), 0.5f);
         chances.Active = recipe.Count > 0;
         if (recipe.Count == 0)
             return;
@@ -112,7 +125,7 @@ public sealed partial class RuneCraftingController : UiNode
     private void EnableCraftButton(bool shouldEnable)
     {
         craftButton.Interactable = shouldEnable;
-        craftButton.Face.Color = shouldEnable ? Palette.Green : Palette.Grey;
+        craftButton.Face.Color = ColorUtils.ColorFromHex(shouldEnable ? ButtonEnabledColorHex : ButtonDisabledColorHex);
         craftButton.Caption.Style = shouldEnable ? Fonts.Title.Outlined : Fonts.Title.In(Color.Black);
     }
 

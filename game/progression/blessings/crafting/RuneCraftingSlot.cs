@@ -5,6 +5,7 @@ public sealed class RuneCraftingSlot : UiNode
 {
     private readonly Box runeShadow = new Box(Palette.Ink.WithAlpha(0.7f), new(Shapes.Round)).Sized(90, 24).At(0, -54);
     private readonly Button removeButton;
+    private RuneElement? runeElement;
     private RuneElement? storedRuneElement;
 
     public RuneCraftingSlot()
@@ -21,14 +22,18 @@ public sealed class RuneCraftingSlot : UiNode
 
     public UiNode RuneContainer { get; } = new UiNode().Sized(136);
 
+    public RuneConfig? Rune => runeElement?.Config;
+    public bool IsFilled => runeElement is not null;
+
     /// <summary>The copy on show.</summary>
-    public RuneElement? RuneElement { get; private set; }
-    public RuneConfig? Rune => RuneElement?.Config;
-    public bool IsFilled => RuneElement is not null;
+    public RuneElement? GetRuneElement() => runeElement;
+
+    /// <summary>The inventory's element that the copy stands for.</summary>
+    public RuneElement? GetStoredRuneElement() => storedRuneElement;
 
     public void AddRune(RuneElement copy, RuneElement inventoryElement)
     {
-        (RuneElement, storedRuneElement) = (copy, inventoryElement);
+        (runeElement, storedRuneElement) = (copy, inventoryElement);
         removeButton.Active = RuneContainer.Active = runeShadow.Active = true;
         RuneContainer.PopIn();
         RuneContainer.MoveLocalY(4, 1).Ease(Ease.Linear).Forever(LoopType.Yoyo);
@@ -37,7 +42,7 @@ public sealed class RuneCraftingSlot : UiNode
 
     public void RemoveRune()
     {
-        if (storedRuneElement is not { } stored)
+        if (GetStoredRuneElement() is not { } stored)
             return;
         ResetSlot();
         OnRuneElementRemovedFromSlot?.Invoke(stored);
@@ -46,17 +51,19 @@ public sealed class RuneCraftingSlot : UiNode
     /// <summary>Empties the slot and tells nobody.</summary>
     public void ResetSlot()
     {
-        RuneElement?.Destroy();
-        RuneElement = storedRuneElement = null;
+        runeElement?.Destroy();
+        runeElement = storedRuneElement = null;
         ResetRuneContainer();
         HideSlotUI();
     }
 
     public void HideSlotUI()
     {
-        removeButton.Active = false;
+        ResetRemoveButton();
         ResetRuneShadow();
     }
+
+    private void ResetRemoveButton() => removeButton.Active = false;
 
     private void ResetRuneContainer() => RuneContainer.Hidden().At(0, 0).KillTweens();
 

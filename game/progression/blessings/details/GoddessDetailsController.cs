@@ -29,7 +29,7 @@ public sealed partial class GoddessDetailsController : UiNode
         slotTooltip.Dismiss();
         replaceHandler.Initialize();
         InfoPopup.ForceClose();
-        OpenInventory();
+        OpenInventory(goddess);
         Section.Environment.FocusGoddess(goddess, goddessTarget, () => Arrive(runeConfig));
         Section.LoadScreenTopBar(Close, BlessingsManager.GetGoddessTokenId(Goddess.id), EconomyCurrencies.hc);
         UpdateSlots();
@@ -50,12 +50,7 @@ public sealed partial class GoddessDetailsController : UiNode
         BlessingsManager.Saved.ClearNewRunesReceived(Goddess.id);
     }
 
-    public void OpenInventory() =>
-        Inventory.Open(
-            Height - inventoryTarget.Height,
-            RuneTooltipData.WithButton("equip", EquipRune),
-            new(InventoryFilter.Goddesses, [Goddess.id])
-        );
+    public void ReopenInventory() => OpenInventory(CurrentGoddessShrine);
 
     public void UpdateSlots() => Array.ForEach(runeSlots, slot => slot.Initialize());
 
@@ -85,6 +80,13 @@ public sealed partial class GoddessDetailsController : UiNode
         InfoPopup.ForceClose();
         shrine?.SetFocus(false, updateSortingLayer: true);
     }
+
+    private void OpenInventory(GoddessShrine goddess) =>
+        Inventory.Open(
+            Height - inventoryTarget.Height,
+            RuneTooltipData.WithButton("equip", EquipRune),
+            new(InventoryFilter.Goddesses, [goddess.Config.id])
+        );
 
     private void Arrive(RuneConfig? runeToEquip)
     {

@@ -3,7 +3,8 @@ namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Goddesses;
 public sealed partial class GoddessRuneSlot
 {
     private Tween? ctaTween;
-    private Tween? celebration;
+    private Tween? unlockSequence;
+    private Tween? levelUpSequence;
 
     private static BlessingsSectionController Section => BlessingsSectionController.Instance;
 
@@ -23,7 +24,7 @@ public sealed partial class GoddessRuneSlot
     public void AnimateUnlock()
     {
         Section.EnableInput(false);
-        celebration = this.Sequence()
+        unlockSequence = this.Sequence()
             .Append(lockedContainer.PunchRotation(30, 1.3f).Ease(Ease.InCubic))
             .Join(socket.ScaleTo(1.2f, 1.3f).Ease(Ease.OutCubic))
             .Append(socket.ScaleTo(1, 0.3f).Ease(Ease.InQuart))
@@ -41,7 +42,7 @@ public sealed partial class GoddessRuneSlot
         Section.EnableInput(false);
         var color = BlessingsManager.GetRuneTierColor(State.tier);
         flashVfxImage.Hidden().Tinted(color.WithAlpha(0.85f)).Sized(0, Height).Pinned(Anchor.Left);
-        celebration = this.Sequence()
+        levelUpSequence = this.Sequence()
             .Append(levelContainer.MoveLocalY(0, 0.3f).From(LevelY).OnComplete(controller.UpdateSlots))
             .Insert(0.3f, socket.ScaleTo(1.2f, 0.4f).Ease(Ease.InBack))
             .Insert(0.8f, socket.ScaleTo(1, 0.3f).Ease(Ease.InQuart).OnComplete(() => sparks.Burst(24, color: color)))
@@ -54,7 +55,8 @@ public sealed partial class GoddessRuneSlot
     protected override void OnDisable()
     {
         ctaTween?.Kill();
-        celebration?.Kill();
+        unlockSequence?.Kill();
+        levelUpSequence?.Kill();
         levelContainer.LocalPosition = new(0, LevelY);
         (socket.Scale, lockedContainer.Rotation) = (Vector2.One, 0);
     }

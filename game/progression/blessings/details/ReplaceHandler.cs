@@ -32,7 +32,7 @@ public sealed partial class ReplaceHandler : BottomSheet
     {
         if (targetRune is not { } rune || !TryEquipRuneInSlot(slot.SlotId, rune))
             return;
-        controller.OpenInventory();
+        controller.ReopenInventory();
         controller.AddRuneToSlot(rune, slot.SlotId, runeIcon.Position);
         Close();
     }
@@ -60,7 +60,7 @@ public sealed partial class ReplaceHandler : BottomSheet
     {
         if (!IsActive)
             return;
-        controller.OpenInventory();
+        controller.ReopenInventory();
         Close();
     }
 }

@@ -3,6 +3,11 @@ namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Goddesses;
 /// <summary>Says which runes a slot holds, and offers to unlock it, raise it or take its rune out.</summary>
 public sealed class SlotTooltip : BaseTooltip
 {
+    private static readonly Color UnlockColor = Palette.Green;
+    private static readonly Color LevelUpColor = Palette.Green;
+    private static readonly Color UnequipColor = Palette.Red;
+    private static readonly Color DisabledColor = Palette.Grey;
+
     private readonly GoddessDetailsController controller;
     private readonly Label titleLabel = new(Fonts.Heading);
     private readonly Label descriptionLabel = new(Fonts.Body.Sized(36));
@@ -31,16 +36,16 @@ public sealed class SlotTooltip : BaseTooltip
         buttonsLayout.DestroyChildren();
         buttonsLayout.Active = false;
         if (state is { unlocked: true, runeId: not RuneConfig.None })
-            AddButton("unequip", Palette.Red, UnequipRune);
+            AddButton("unequip", UnequipColor, UnequipRune);
         if (slot.NextCost is { } cost)
         {
             if (state.unlocked)
             {
-                AddButton("level_up", Palette.Green, () => TryLevelUp(cost, state.tier + 1), cost);
+                AddButton("level_up", LevelUpColor, () => TryLevelUp(cost, state.tier + 1), cost);
                 descriptionLabel.Text += "\n" + WithTier("goddess_level_up_to_equip", state.tier + 1);
             }
             else
-                AddButton("unlock", Palette.Green, () => TryUnlock(cost), cost);
+                AddButton("unlock", UnlockColor, () => TryUnlock(cost), cost);
         }
         Open(slot.SlotPosition);
     }
@@ -52,7 +57,7 @@ public sealed class SlotTooltip : BaseTooltip
         var isAffordable = cost is null || BlessingsManager.HasEnoughResources(cost);
         buttonsLayout.Active = true;
         buttonsLayout.Add(
-            new SlotTooltipButton(localizationId, isAffordable ? color : Palette.Grey, cost ?? []).OnTap(callback)
+            new SlotTooltipButton(localizationId, isAffordable ? color : DisabledColor, cost ?? []).OnTap(callback)
         );
     }
 

@@ -3,6 +3,9 @@ namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Inventory;
 /// <summary>One rune that can be tapped for its tooltip: on a tile in a list, or bare.</summary>
 public sealed class RuneElement : AnimatedButton
 {
+    // In figures, a tier in a tile's corner would read as a count.
+    private static readonly string[] TierNumerals = ["I", "II", "III", "IV", "V"];
+
     private readonly Image icon = new();
     private readonly Box? tile;
     private readonly Label? tierLabel;
@@ -16,7 +19,10 @@ public sealed class RuneElement : AnimatedButton
         if (!onTile)
             return;
         tile = new(Palette.Slate, Shapes.Card with { Lip = 10 });
-        tierLabel = new Label(Fonts.Small.Outlined).Sized(48, 52).At(Anchor.BottomRight, -30, 42);
+        tierLabel = new Label(Fonts.Small.Outlined)
+            .Aligned(TextAlign.Right)
+            .Sized(70, 52)
+            .At(Anchor.BottomRight, -48, 40);
         this.On(tile).With(tierLabel);
     }
 
@@ -29,17 +35,10 @@ public sealed class RuneElement : AnimatedButton
         (this.inventory, Config, this.runeTooltipData) = (inventory, config, runeTooltipData);
         icon.ShowRune(config);
         tile?.Color = Color.Lerp(Palette.Slate, icon.Color, 0.3f);
-        tierLabel?.Text = (config.tier + 1).ToString();
+        tierLabel?.Text = TierNumerals.ElementAtOrDefault(config.tier) ?? "";
         UpdateNotification();
-        SetAvailable(true);
+        (Interactable, BlocksRaycasts, Alpha) = (runeTooltipData.enabled, true, 1);
         return this;
-    }
-
-    /// <summary>A rune that is taken for something else is dimmed and takes no taps.</summary>
-    public void SetAvailable(bool available)
-    {
-        Interactable = available && runeTooltipData.enabled;
-        (BlocksRaycasts, Alpha) = (available, available ? 1 : 0.3f);
     }
 
     public void UpdateNotification()

@@ -19,10 +19,13 @@ public sealed class RuneTooltip : BaseTooltip
             button
         );
 
+    public RuneElement InspectedElement { get; private set; } = null!;
+
     public void Open(RuneElement element, RuneTooltipData runeTooltipData)
     {
         if (!AllowOpen(element.ButtonRT))
             return;
+        InspectedElement = element;
         var rune = element.Config;
         (nameLabel.Key, descriptionLabel.Key) = (rune.nameId, rune.descriptionId);
         goddessLabel.Text = BlessingsManager.GetGoddessName(rune.goddessId);
@@ -34,7 +37,7 @@ public sealed class RuneTooltip : BaseTooltip
         button.Interactable = runeTooltipData.isButtonInteractable?.Invoke() ?? true;
         button.SetOnClick(() =>
         {
-            runeTooltipData.buttonCallback?.Invoke(element);
+            runeTooltipData.buttonCallback?.Invoke(InspectedElement);
             Dismiss();
         });
         yDiff = element.Height / 2 - 10;

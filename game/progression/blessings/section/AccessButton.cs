@@ -18,7 +18,7 @@ public class AccessButton : AnimatedButton
             .With(face.Fill(side.X == 0 ? new(24, 0, 0, 0) : new(0, 0, 24, 0)));
     }
 
-    public void Show(bool show)
+    public void ShowAccessButton(bool show)
     {
         Interactable = show;
         slide?.Kill();

@@ -82,8 +82,8 @@ public sealed partial class BlessingsSectionController : MainMenuSection<Blessin
 
     private void ActivateAccessButtons(bool activate)
     {
-        inventoryButton.Show(activate);
-        craftButton.Show(activate);
+        inventoryButton.ShowAccessButton(activate);
+        craftButton.ShowAccessButton(activate);
     }
 
     private void LoadGoddesses()

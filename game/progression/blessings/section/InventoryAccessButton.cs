@@ -7,7 +7,7 @@ public sealed class InventoryAccessButton : AccessButton
 
     public InventoryAccessButton()
         : base("bag", "footer_inventory", Anchor.BottomLeft) =>
-        this.With(notification, new BlessingsWatcher(UpdateNotificationState, followsBalances: false));
+        this.With(notification, new SeenRunesWatcher(UpdateNotificationState));
 
     public void Initialize(Action callback)
     {

@@ -8,6 +8,4 @@ public sealed class RunesAttractor : CurrencyAttractor
     public override Vector2 GetAttractorPosition() => Position;
 
     public override void UpdateCurrencyAmount(long amount) { }
-
-    protected override void Awake() => RegisterAsAttractor();
 }

@@ -48,7 +48,8 @@ public sealed partial class GoddessShrine
                 leaves.At(0, Heart),
                 bursts,
                 new BoxCollider(TapLayer, new(2.2f, 3.4f)) { Offset = new(0, 1.05f) },
-                new BlessingsWatcher(UpdateFocusInfo)
+                new BalanceWatcher(UpdateFocusInfo),
+                new SeenRunesWatcher(UpdateFocusInfo)
             );
 
     // The stones follow the curve of the plinth.

@@ -8,7 +8,7 @@ public sealed class RuneCraftingTests : BlessingsTest
     [InlineData(new[] { 3, 2, 2, 2, 2 }, 4, 0.05f)]
     [InlineData(new[] { 2, 2, 2, 0 }, 3, 0.75f)]
     [InlineData(new[] { 1, 1, 1 }, 2, 1)]
-    public void LesserRunesThinTheChanceOfTheNextTier(int[] tiers, int tier, float chance)
+    public void Lesser_runes_thin_the_chance_of_the_next_tier(int[] tiers, int tier, float chance)
     {
         var odds = RuneCraftingController.GetTierAndProbability([
             .. tiers.Select(tier => new RuneConfig { tier = tier }),
@@ -19,7 +19,7 @@ public sealed class RuneCraftingTests : BlessingsTest
     }
 
     [Fact]
-    public void TheRecipeShowsItsOddsAndDrawsResultsByThem()
+    public void The_recipe_shows_its_odds_and_draws_results_by_them()
     {
         using var game = Start();
         OpenWith(game, Might2, Might2, Might, Might, Might, Swiftness);
@@ -49,7 +49,7 @@ public sealed class RuneCraftingTests : BlessingsTest
     }
 
     [Fact]
-    public void AWonCraftPaysOneRuneForGood()
+    public void A_won_craft_pays_one_rune_for_good()
     {
         using var game = Start(prepare: game => game.RigCrafting(succeeds: true));
         OpenWith(game, Might, Might);
@@ -66,7 +66,7 @@ public sealed class RuneCraftingTests : BlessingsTest
     }
 
     [Fact]
-    public void ALostCraftIsRecoveredOnceForAnAdThreeTimesADay()
+    public void A_lost_craft_is_recovered_once_for_an_ad_three_times_a_day()
     {
         using var game = Start(prepare: game => game.RigCrafting(succeeds: false));
         OpenWith(game, Might, Might);
@@ -96,7 +96,7 @@ public sealed class RuneCraftingTests : BlessingsTest
     }
 
     [Fact]
-    public void ACraftThatCannotBePaidOrAnsweredCostsNothing()
+    public void A_craft_that_cannot_be_paid_or_answered_costs_nothing()
     {
         using var game = Start(prepare: game =>
         {
@@ -127,7 +127,7 @@ public sealed class RuneCraftingTests : BlessingsTest
     [InlineData(5)]
     [InlineData(8)]
     [InlineData(10)]
-    public void BeingTakenAwayMidRitualBlocksNothingAndPaysOnce(float seconds)
+    public void Being_taken_away_mid_ritual_blocks_nothing_and_pays_once(float seconds)
     {
         using var game = Start(prepare: game => game.RigCrafting(succeeds: true));
         OpenWith(game, Might, Might, Swiftness);

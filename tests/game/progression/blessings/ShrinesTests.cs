@@ -3,7 +3,7 @@ namespace Tallowfen.Tests.Progression;
 public sealed class ShrinesTests : BlessingsTest
 {
     [Fact]
-    public void ANewPlayerUnlocksRaisesEquipsReplacesAndUnequipsAndItAllLasts()
+    public void A_new_player_unlocks_raises_equips_replaces_and_unequips_and_it_all_lasts()
     {
         using var game = HeadlessGame.Start(TutorialPending + Saves.StagesUpTo(3));
         game.WaitFor<BlessingsTutorialHandler>();
@@ -43,7 +43,7 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Fact]
-    public void AnEquippedRuneShowsInTheNextRun()
+    public void An_equipped_rune_shows_in_the_next_run()
     {
         Assert.Equal(Attack(equip: false) * 1.05f, Attack(equip: true), 0.01f);
 
@@ -62,7 +62,7 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Fact]
-    public void ARuneTakesTheLowestSlotThatHoldsItAndAFamilyOnlyOne()
+    public void A_rune_takes_the_lowest_slot_that_holds_it_and_a_family_only_one()
     {
         using var game = Start(Saves.Shrine(Slot(0), Slot(2), Slot(1), Slot(2), new()));
         game.GiveRunes(Might2, 121, Might3);
@@ -84,7 +84,7 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Fact]
-    public void NothingIsGrantedThatWasNotPaidFor()
+    public void Nothing_is_granted_that_was_not_paid_for()
     {
         using var game = Start(Saves.Shrine(Slot(0, Swiftness)));
         game.GiveRunes(Might);
@@ -112,7 +112,7 @@ public sealed class ShrinesTests : BlessingsTest
     [InlineData("unlock", 1.9f)]
     [InlineData("level_up", 0.6f)]
     [InlineData("level_up", 1.3f)]
-    public void LeavingMidAnimationBlocksNothingAndKeepsEveryRune(string animation, float seconds)
+    public void Leaving_mid_animation_blocks_nothing_and_keeps_every_rune(string animation, float seconds)
     {
         using var game = Start(Saves.Shrine(Slot(1, Might), Slot(0)));
         GiveOfferings();
@@ -148,7 +148,7 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Fact]
-    public void LeavingBeforeTheFirstHelpOrDuringTheZoomLeavesTheGroveUsable()
+    public void Leaving_before_the_first_help_or_during_the_zoom_leaves_the_grove_usable()
     {
         using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(3));
         game.GiveRunes(Might);
@@ -167,7 +167,7 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Fact]
-    public void ATapOnAPopupDoesNotReachTheShrineBehindIt()
+    public void A_tap_on_a_popup_does_not_reach_the_shrine_behind_it()
     {
         using var game = Start();
         game.OpenBlessings();
@@ -179,7 +179,7 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Fact]
-    public void EveryRuneFitsItsSlot()
+    public void Every_rune_fits_its_slot()
     {
         using var game = Start();
         game.OpenBlessings();

@@ -3,7 +3,7 @@ namespace Tallowfen.Tests.Progression;
 public sealed class BlessingsManagerTests : BlessingsTest
 {
     [Fact]
-    public void SwitchedOffItKnowsNothingAndItsTabStaysLocked()
+    public void Switched_off_it_knows_nothing_and_its_tab_stays_locked()
     {
         using var game = Start(
             Saves.Shrine(Slot(0, Might)) + TutorialPending,
@@ -19,7 +19,7 @@ public sealed class BlessingsManagerTests : BlessingsTest
     }
 
     [Fact]
-    public void FindsRunesGoddessesAndFamilies()
+    public void Finds_runes_goddesses_and_families()
     {
         using var game = Start();
 
@@ -31,7 +31,7 @@ public sealed class BlessingsManagerTests : BlessingsTest
     }
 
     [Fact]
-    public void OnlyAFirstUnequippedRuneIsNewAndMarksClearByGoddess()
+    public void Only_a_first_unequipped_rune_is_new_and_marks_clear_by_goddess()
     {
         using var game = Start(Saves.Shrine(Slot(0, Might)));
         var saved = BlessingsManager.Saved;
@@ -52,7 +52,7 @@ public sealed class BlessingsManagerTests : BlessingsTest
     [InlineData(2, 100_000, true)]
     [InlineData(2, 0, false)]
     [InlineData(3, 100_000, false)]
-    public void ABadgeCallsForEveryAffordableRaiseButTheLast(int tier, int coins, bool expected)
+    public void A_badge_calls_for_every_affordable_raise_but_the_last(int tier, int coins, bool expected)
     {
         using var game = Start(Saves.Shrine([.. Enumerable.Repeat(Slot(tier), 5)]));
         SetBalance("hc", coins);
@@ -64,7 +64,7 @@ public sealed class BlessingsManagerTests : BlessingsTest
     }
 
     [Fact]
-    public void ADamagedRecordStillOpens()
+    public void A_damaged_record_still_opens()
     {
         const string record = """
             {"wasFirstTimeOpened":true,"newRunesReceived":[9999],
@@ -91,7 +91,7 @@ public sealed class BlessingsManagerTests : BlessingsTest
     [InlineData(450, EntityType.Enemy, 7, 2, true)]
     [InlineData(450, EntityType.Enemy, 2, 3, false)]
     [InlineData(460, EntityType.Enemy, 20, 1, true)]
-    public void ARuneReachesOnlyItsTargets(int runeId, EntityType kind, int id, int element, bool applies)
+    public void A_rune_reaches_only_its_targets(int runeId, EntityType kind, int id, int element, bool applies)
     {
         using var game = Start(Saves.Shrine(Slot(0, runeId)));
 
@@ -99,7 +99,7 @@ public sealed class BlessingsManagerTests : BlessingsTest
     }
 
     [Fact]
-    public void ABattleRecordTakesNumbersEffectsAndCardsFromItsRunes()
+    public void A_battle_record_takes_numbers_effects_and_cards_from_its_runes()
     {
         using var game = Start(Saves.Shrine(Slot(0, 210), Slot(0, 220), Slot(0, 250), Slot(0, Might)));
         var baseValues = new OriginalBattleData(1000, 1, 100, 1, 0, 2, []);

@@ -3,7 +3,7 @@ namespace Tallowfen.Tests.Progression;
 public sealed class RunesInventoryTests : BlessingsTest
 {
     [Fact]
-    public void ListsEachUnitByTierAndForgetsBadgesOnceSeen()
+    public void Lists_each_unit_by_tier_and_forgets_badges_once_seen()
     {
         using var game = Start();
         game.GiveRunes(Might, 214, Might3, 114, Might3);
@@ -25,7 +25,7 @@ public sealed class RunesInventoryTests : BlessingsTest
     }
 
     [Fact]
-    public void FiveHundredRunesScrollToTheLastWithoutMakingGarbage()
+    public void Five_hundred_runes_scroll_to_the_last_without_making_garbage()
     {
         using var game = Start();
         foreach (var rune in BlessingsManager.GetAllRunes().Take(100))

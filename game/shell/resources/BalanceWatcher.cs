@@ -1,0 +1,22 @@
+namespace Tallowfen.Velmora.Shell;
+
+/// <summary>While it is enabled, calls back once at the end of each frame in which any balance has changed.</summary>
+public sealed class BalanceWatcher(Action changed) : Component
+{
+    private bool isStale;
+
+    protected override void OnEnable() => EconomyManager.Instance.Callbacks.OnBalanceChanged += OnBalanceChanged;
+
+    protected override void OnDisable() => EconomyManager.Current?.Callbacks.OnBalanceChanged -= OnBalanceChanged;
+
+    protected override void LateUpdate()
+    {
+        if (!isStale)
+            return;
+        isStale = false;
+        changed();
+    }
+
+    // A price is paid before its goods are granted, so an answer given at once would see only half of the deal.
+    private void OnBalanceChanged(string currencyId, long previous, long current) => isStale = true;
+}
