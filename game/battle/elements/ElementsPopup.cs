@@ -13,8 +13,6 @@ public sealed class ElementsPopup : SimplePopup
 
     public void OpenPopup()
     {
-        if (MainMenuController.Current is { IsTutorialRunning: true })
-            return;
         for (var id = 1; !isInitialized && id < ElementsManager.GetAllElements()?.Count; id++)
             rowsContainer.Add(new ElementPopupRow()).Initialize(id);
         isInitialized = true;

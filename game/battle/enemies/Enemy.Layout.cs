@@ -7,7 +7,7 @@ public sealed partial class Enemy
     private readonly EnemyTemplate template;
     private readonly EffectVfxHandler vfxResolver = new();
     private readonly Node abilityOriginPoint;
-    private readonly Node feet;
+    private readonly Node sortingPoint;
     private readonly EnemyFigure figure;
     private readonly EntityHealthBar healthBar;
     private readonly CircleCollider collider;
@@ -22,7 +22,7 @@ public sealed partial class Enemy
         // A large enemy's feet vanish behind the wall when it gets there, so it carries its bar overhead.
         var barY = template.Size > 1 ? halfHeight + 0.22f : -halfHeight - 0.13f;
         this.With(
-            feet = new Node().At(0, -halfHeight).With(figure = new(template, baseData)),
+            sortingPoint = new Node().At(0, -halfHeight).With(figure = new(template, baseData)),
             healthBar = new EntityHealthBar(0.52f * template.Size, 0.115f * MathF.Sqrt(template.Size)).At(0, barY),
             abilityOriginPoint = new Node().At(0, -halfHeight / 3),
             collider = new(nameof(Enemy), 0.8f * halfHeight),

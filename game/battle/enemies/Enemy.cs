@@ -39,7 +39,7 @@ public sealed partial class Enemy : Combatant, IAbilityEffectDamageable
         healthBar.Initialize(BattleData.CurrentHealth);
         BattleData.TriggerOnEntityInitializedEvent();
         if (BaseData.enemyType == EnemyType.Common)
-            squash = feet.ScaleY(0.8f, 0.6f).Ease(Ease.InOutSine).Forever(LoopType.Yoyo);
+            squash = sortingPoint.ScaleY(0.8f, 0.6f).Ease(Ease.InOutSine).Forever(LoopType.Yoyo);
         this.Fade(1, 1).From(0);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class Enemy : Combatant, IAbilityEffectDamageable
         vfxResolver.HideAllVfx();
         VfxPool.Instance.PlayOnce("DeathVfx", Position, template.Size);
         VfxPool.Instance.RaiseDust(Position, (int)(4 * template.Size * template.Size));
-        IsTargetable = collider.Enabled = feet.Active = healthBar.Active = false;
+        IsTargetable = collider.Enabled = sortingPoint.Active = healthBar.Active = false;
         OnDeath?.Invoke(this);
     }
 
@@ -116,7 +116,7 @@ public sealed partial class Enemy : Combatant, IAbilityEffectDamageable
             movementModCooldown -= Time.Delta * MovementValue;
 
         var moved = TryMove(inPreferredRange, attacking);
-        Depth = (Position.Y + feet.LocalPosition.Y) / 100;
+        Depth = (Position.Y + sortingPoint.LocalPosition.Y) / 100;
         if (inPreferredRange && isBlinking)
             OnBlinkCompleted();
         if (TakeAim() && !attacking && !IsWandering)

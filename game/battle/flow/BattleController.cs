@@ -13,6 +13,7 @@ public sealed partial class BattleController : Node, ISingleton
     private readonly Dictionary<string, List<Entity>> activeEntities = [];
     private BattleTutorialHandler? battleTutorialHandler;
     private bool isSpedUp;
+    private float currentBattleTimeScale = 1;
 
     public BattleData BattleData { get; private set; } = new();
     public BattleState GameState { get; private set; }
@@ -46,7 +47,7 @@ public sealed partial class BattleController : Node, ISingleton
         Time.Scale = gameState switch
         {
             BattleState.Paused => 0,
-            BattleState.Running when isSpedUp => 2,
+            BattleState.Running => currentBattleTimeScale,
             _ => 1,
         };
     }
@@ -54,6 +55,7 @@ public sealed partial class BattleController : Node, ISingleton
     public void ChangeGameSpeed()
     {
         isSpedUp = !isSpedUp;
+        currentBattleTimeScale = isSpedUp ? 2 : 1;
         ChangeGameState(GameState);
     }
 

@@ -5,7 +5,7 @@ public sealed partial class BattleTutorialHandler
     private const int SlowdownHealth = 300;
 
     private Enemy enemyToHighlight = null!;
-    private Tween? slowdown;
+    private Tween? slowdownRoutine;
     private bool waitEnemySlowdown;
     private bool followEnemyWithHighlight;
 
@@ -52,7 +52,7 @@ public sealed partial class BattleTutorialHandler
         {
             (waitEnemySlowdown, followEnemyWithHighlight) = (false, true);
             HighlightEnemy();
-            slowdown = this.Animate(1, 0.4f, 1, scale => Time.Scale = scale).Ease(Ease.Linear);
+            slowdownRoutine = this.Animate(1, 0.4f, 1, scale => Time.Scale = scale).Ease(Ease.Linear);
         }
         if (followEnemyWithHighlight && enemyToHighlight.Exists())
             highlight.ChangeHighlightPosition("enemy", OnScreen(enemyToHighlight));
@@ -61,7 +61,7 @@ public sealed partial class BattleTutorialHandler
     private void OnEnemyDeath(Enemy enemy)
     {
         Enemy.OnDeath -= OnEnemyDeath;
-        slowdown?.Kill();
+        slowdownRoutine?.Kill();
         waitEnemySlowdown = false;
         highlight.HideHighlight("enemy");
         this.After(0.3f, NextStep);

@@ -19,7 +19,7 @@ public sealed partial class Wall
         Depth = 0.1f,
     }.Hidden();
     private readonly WallShield shield = new() { Depth = -0.1f };
-    private readonly WallResurrection resurrection = new();
+    private readonly WallResurrection ressurectContainer = new();
     private readonly Label healthLabel = new(Fonts.Heading.Outlined);
     private readonly Slider healthBar = Kit.Bar(Palette.Red);
     private readonly Image heart = Kit.Icon("heart", 92);
@@ -39,7 +39,7 @@ public sealed partial class Wall
         this.With(
             stonework,
             abilityOriginPoint,
-            resurrection.At(0, 2),
+            ressurectContainer.At(0, 2),
             boxCollider,
             wallFlash = new(spriteRenderer, fadeStart: 0.15f),
             barrierFlash = new(barrierRenderer, fadeStart: 0.15f),

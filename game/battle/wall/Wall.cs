@@ -78,7 +78,7 @@ public sealed partial class Wall : Combatant, IAbilityEffectDamageable
         else if (vfxName == "BarrierVfx")
             RaiseBarrier();
         else if (vfxName == "RessurectVfx")
-            resurrection.PlayRessurectAnimation();
+            ressurectContainer.PlayRessurectAnimation();
     }
 
     public override void HideEffectVfx(string vfxName)

@@ -12,14 +12,14 @@ public sealed class WallShield : Node
 {
     private const float SecondsPerColor = 3;
 
-    private readonly SpriteRenderer dome = new SpriteRenderer(Sprites.Get("Wall", "shield")).Hidden();
+    private readonly SpriteRenderer shieldRenderer = new SpriteRenderer(Sprites.Get("Wall", "shield")).Hidden();
     private readonly List<ShieldVfxData> shieldsData = [];
     private Tween? shieldTween;
     private float shieldCooldown;
     private int currentShieldIndex;
     private bool hidingShield;
 
-    public WallShield() => Add(dome);
+    public WallShield() => Add(shieldRenderer);
 
     /// <summary>Nothing shows until the wall is armed and sets this.</summary>
     public bool IsCycling { get; set; }
@@ -60,16 +60,20 @@ public sealed class WallShield : Node
         currentShieldIndex = currentShieldIndex + 1 < shieldsData.Count ? currentShieldIndex + 1 : 0;
         var color = shieldsData[currentShieldIndex].color;
         shieldTween?.Kill();
-        shieldTween = dome.Active ? dome.Tint(color, 1) : dome.Tint(color, 1.3f).From(color.WithAlpha(0));
-        dome.Active = true;
+        shieldTween = shieldRenderer.Active
+            ? shieldRenderer.Tint(color, 1)
+            : shieldRenderer.Tint(color, 1.3f).From(color.WithAlpha(0));
+        shieldRenderer.Active = true;
     }
 
     private void HideShield()
     {
-        if (hidingShield || !dome.Active)
+        if (hidingShield || !shieldRenderer.Active)
             return;
         hidingShield = true;
         shieldTween?.Kill();
-        shieldTween = dome.Tint(dome.Color.WithAlpha(0), 0.3f).OnComplete(() => hidingShield = dome.Active = false);
+        shieldTween = shieldRenderer
+            .Tint(shieldRenderer.Color.WithAlpha(0), 0.3f)
+            .OnComplete(() => hidingShield = shieldRenderer.Active = false);
     }
 }

@@ -37,32 +37,34 @@ public sealed class Ability
     private readonly AbilityHandler abilityHandler;
     private AbilityLogic? activeLogic;
 
-    public Ability(AbilityHandler abilityHandler, AbilityBaseData data, EffectBaseData?[] effectsBaseData)
+    public Ability(AbilityHandler abilityHandler, AbilityBaseData abilityBaseData, EffectBaseData?[] effectsBaseData)
     {
         this.abilityHandler = abilityHandler;
-        abilityId = data.abilityId;
-        nextGenTrigger = data.nextGenTrigger;
-        targetingType = data.targetingType;
-        targetingModifier = data.targetingModifier;
-        targetEntityType = data.targetEntityType;
-        targetMovementType = data.targetMovementType;
-        abilityLogicName = data.abilityLogicName;
-        spawnableAssetName = data.spawnableAssetName;
-        shots = data.shots;
-        shotsInterval = data.shotsInterval;
-        cooldown = data.cooldown;
-        hits = data.hits;
-        hitChance = data.hitChance;
-        hitInterval = data.hitInterval;
-        range = data.range;
-        scale = data.scale;
-        targetsCount = data.targetsCount;
-        mainTargetDamageMultiplier = data.mainTargetDamageMultiplier;
-        subTargetDamageMultiplier = data.subTargetDamageMultiplier;
-        spawnableSpeed = data.spawnableSpeed;
+        abilityId = abilityBaseData.abilityId;
+        nextGenTrigger = abilityBaseData.nextGenTrigger;
+        targetingType = abilityBaseData.targetingType;
+        targetingModifier = abilityBaseData.targetingModifier;
+        targetEntityType = abilityBaseData.targetEntityType;
+        targetMovementType = abilityBaseData.targetMovementType;
+        abilityLogicName = abilityBaseData.abilityLogicName;
+        spawnableAssetName = abilityBaseData.spawnableAssetName;
+        shots = abilityBaseData.shots;
+        shotsInterval = abilityBaseData.shotsInterval;
+        cooldown = abilityBaseData.cooldown;
+        hits = abilityBaseData.hits;
+        hitChance = abilityBaseData.hitChance;
+        hitInterval = abilityBaseData.hitInterval;
+        range = abilityBaseData.range;
+        scale = abilityBaseData.scale;
+        targetsCount = abilityBaseData.targetsCount;
+        mainTargetDamageMultiplier = abilityBaseData.mainTargetDamageMultiplier;
+        subTargetDamageMultiplier = abilityBaseData.subTargetDamageMultiplier;
+        spawnableSpeed = abilityBaseData.spawnableSpeed;
 
         CooldownTimer = CurrentCooldown;
-        elements = data.inheritsElements ? abilityHandler.OriginEntity.GetElements() : data.elements;
+        elements = abilityBaseData.inheritsElements
+            ? abilityHandler.OriginEntity.GetElements()
+            : abilityBaseData.elements;
         foreach (var effect in effectsBaseData)
         {
             if (effect is not null)

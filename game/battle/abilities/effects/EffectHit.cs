@@ -6,7 +6,7 @@ public readonly record struct EffectHit(
     AbilityHandler Attacker,
     Ability? Ability,
     float AttackPower,
-    float ElementMultiplier,
+    float ElementRelationshipMultiplier,
     float CritChance,
     float CritMultiplier
 );

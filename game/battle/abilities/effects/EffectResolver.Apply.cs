@@ -84,14 +84,14 @@ public sealed partial class EffectResolver
             );
     }
 
-    private static int CalculateHeal(float value, Effect effect, float critFactor) =>
-        Whole(value * effect.effectValue * critFactor);
+    private static int CalculateHeal(float healValue, Effect effect, float critFactor) =>
+        Whole(healValue * effect.effectValue * critFactor);
 
-    private int CalculateDamage(float value, in EffectHit hit, float critFactor)
+    private int CalculateDamage(float damageValue, in EffectHit hit, float critFactor)
     {
         var damage =
             critFactor
-            * (value * hit.Effect.effectValue * hit.ElementMultiplier * damageDebuffValue)
+            * (damageValue * hit.Effect.effectValue * hit.ElementRelationshipMultiplier * damageDebuffValue)
             * (1 - damageShieldValue);
         foreach (var element in hit.Effect.elements)
             damage *= 1 - (elementShieldValues?.GetValueOrDefault(element) ?? 0);

@@ -11,16 +11,16 @@ public abstract class Beam : Spawnable
     private readonly List<Collider> collidersFound = [];
     private readonly Sprite[] lineTextures;
     private readonly Color color;
-    private readonly SpriteRenderer startCap;
-    private readonly SpriteRenderer endCap;
+    private readonly SpriteRenderer originCorner;
+    private readonly SpriteRenderer targetCorner;
 
     protected Beam(string art, Color color)
     {
         this.color = color;
         lineTextures = Sprites.Frames(Atlas, art);
         var cap = Sprites.Get(Atlas, art + "_end");
-        startCap = Add(new SpriteRenderer(cap) { SortingLayer = BattleLayers.Shots, Order = 1 });
-        endCap = Add(new SpriteRenderer(cap) { SortingLayer = BattleLayers.Shots, Order = 1 });
+        originCorner = Add(new SpriteRenderer(cap) { SortingLayer = BattleLayers.Shots, Order = 1 });
+        targetCorner = Add(new SpriteRenderer(cap) { SortingLayer = BattleLayers.Shots, Order = 1 });
     }
 
     protected Vector2 From { get; set; }
@@ -39,8 +39,8 @@ public abstract class Beam : Spawnable
     protected void PlaceCaps(float strength)
     {
         var size = Ability.scale * strength * (1 + 0.12f * MathF.Sin(40 * Age));
-        (startCap.Position, startCap.Scale, startCap.Rotation) = (From, new(0.7f * size), 200 * Age);
-        (endCap.Position, endCap.Scale, endCap.Rotation) = (To, new(1.1f * size), -300 * Age);
+        (originCorner.Position, originCorner.Scale, originCorner.Rotation) = (From, new(0.7f * size), 200 * Age);
+        (targetCorner.Position, targetCorner.Scale, targetCorner.Rotation) = (To, new(1.1f * size), -300 * Age);
     }
 
     protected void HitMain(Entity target, Vector2 point)

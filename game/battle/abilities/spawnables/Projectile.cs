@@ -16,7 +16,7 @@ public class Projectile : Spawnable
     private readonly Color color;
     private Vector2 lastTrail;
     private float age;
-    private bool wasSeen;
+    private bool checkVisibility;
 
     public Projectile(string art, Color color, float radius = 0.15f)
     {
@@ -36,7 +36,7 @@ public class Projectile : Spawnable
         body.Layer = Ability.targetEntityType;
         Scale = new(Ability.scale);
         HitPoints = Ability.hits;
-        (wasSeen, age, lastTrail) = (false, 0, Position);
+        (checkVisibility, age, lastTrail) = (false, 0, Position);
         renderer.Sprite = Looping(frames, age, 12);
         Head(targetPosition - Position);
     }
@@ -66,8 +66,8 @@ public class Projectile : Spawnable
         }
 
         if (renderer.IsVisible)
-            wasSeen = true;
-        else if (wasSeen || !Camera.Main.View.Expanded(LostMargin).Contains(Position))
+            checkVisibility = true;
+        else if (checkVisibility || !Camera.Main.View.Expanded(LostMargin).Contains(Position))
             End();
     }
 

@@ -6,7 +6,7 @@ public sealed class Pulse : Beam
     private const float LineLength = 9;
     private const float Swell = 0.08f;
 
-    private readonly LineRenderer line;
+    private readonly LineRenderer lineRenderer;
     private PulseLogic pulseLogic = null!;
     private Entity? target;
     private float duration;
@@ -15,7 +15,7 @@ public sealed class Pulse : Beam
     private int seed;
 
     public Pulse(string art, Color color)
-        : base(art, color) => line = AddLine();
+        : base(art, color) => lineRenderer = AddLine();
 
     private Entity Origin => Shot.OriginEntity;
 
@@ -62,10 +62,10 @@ public sealed class Pulse : Beam
     {
         From = Origin.Position + pulseLogic.OriginOffset;
         To = target?.GetPosition(Origin, Ability.abilityLogicName, seed) ?? To;
-        (line.From, line.To) = (From, To);
+        (lineRenderer.From, lineRenderer.To) = (From, To);
 
         var strength = Math.Clamp(Math.Min(Age, duration - Age) / Swell, 0.3f, 1);
-        Animate(line, strength);
+        Animate(lineRenderer, strength);
         PlaceCaps(strength);
     }
 

@@ -21,10 +21,8 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
         {
             if (UpgradesManager.GetUpgradeWithId(id) is not { } upgrade)
                 Log.Warning($"Failed to activate Upgrade with Id {id}. Reason: was not found.");
-            else if (WhatIsMissing(upgrade, upgradeCard) is { } missing)
-                Log.Warning(
-                    $"Failed to activate Upgrade with Id {id}.. Reason: {upgrade.upgradeType} must have {missing}."
-                );
+            else if (WhatIsMissing(upgrade, upgradeCard) is { } reason)
+                Log.Warning($"Failed to activate Upgrade with Id {id}.{reason}");
             else
                 Activate(upgrade, upgradeCard);
         }
@@ -34,10 +32,14 @@ public sealed class UpgradeResolver(Entity originEntity) : Component
     private static string? WhatIsMissing(Upgrade upgrade, UpgradeCard card) =>
         upgrade.upgradeType switch
         {
-            UpgradeType.AddAbilityUpgrade when upgrade.abilitiesToAdd is [] => "abilities to add",
-            UpgradeType.EffectParameterUpgrade when upgrade.targetEffects is [] => "target effects",
-            UpgradeType.AbilityParameterUpgrade or UpgradeType.EffectParameterUpgrade when card.targetAbilities is [] =>
-                "target abilities",
+            UpgradeType.AddAbilityUpgrade when upgrade.abilitiesToAdd is [] =>
+                ". Reason: AddAbilityUpgrade must have abilities to add.",
+            UpgradeType.EffectParameterUpgrade when upgrade.targetEffects is [] =>
+                ". Reason: EffectParameterUpgrade must have target effects.",
+            UpgradeType.EffectParameterUpgrade when card.targetAbilities is [] =>
+                ". Reason: EffectParameterUpgrade must have target abilities.",
+            UpgradeType.AbilityParameterUpgrade when card.targetAbilities is [] =>
+                ". Reason: AbilityParameterUpgrade must have target abilities.",
             _ => null,
         };
 
