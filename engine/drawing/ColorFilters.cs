@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tallowfen.Engine;
 
-/// <summary>Tints, greys and silhouettes, each made once.</summary>
+/// <summary>Tints, greys, silhouettes and washes, each made once.</summary>
 internal sealed class ColorFilters
 {
     public static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
@@ -10,15 +10,18 @@ internal sealed class ColorFilters
     // Dropping the low bits keeps a colour tween from making a new filter on every frame for ever.
     private const uint ColorMask = 0xFCFCFC;
 
-    private readonly Dictionary<(uint Rgb, int Saturation, bool IsSilhouette), SKColorFilter> made = [];
+    private const float WashShare = 0.42f;
+    private const float WashGlow = 2.1f;
 
-    public SKColorFilter? For(Color tint, float saturation, bool isSilhouette)
+    private readonly Dictionary<(uint Rgb, int Saturation, TintMode Mode), SKColorFilter> made = [];
+
+    public SKColorFilter? For(Color tint, float saturation, TintMode mode)
     {
-        var key = (Rgb: tint.ToArgb() & ColorMask, Saturation: (int)(saturation * 16), isSilhouette);
-        if (key is (ColorMask, >= 16, false))
+        var key = (Rgb: tint.ToArgb() & ColorMask, Saturation: (int)(saturation * 16), mode);
+        if (key is (ColorMask, >= 16, not TintMode.Silhouette))
             return null;
         if (!made.TryGetValue(key, out var filter))
-            made[key] = filter = Make(tint, saturation, isSilhouette);
+            made[key] = filter = Make(tint, saturation, mode);
         return filter;
     }
 
@@ -34,21 +37,30 @@ internal sealed class ColorFilters
         return SKShader.CreateCompose(raster.Repeating, mask, SKBlendMode.DstIn);
     }
 
-    private static SKColorFilter Make(Color tint, float saturation, bool isSilhouette)
+    private static SKColorFilter Make(Color tint, float saturation, TintMode mode)
     {
-        if (isSilhouette || saturation >= 1)
-            return SKColorFilter.CreateBlendMode(
-                tint.WithAlpha(1).ToArgb(),
-                isSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate
-            );
+        if (mode == TintMode.Silhouette)
+            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToArgb(), SKBlendMode.SrcIn);
+        if (mode == TintMode.Multiply && saturation >= 1)
+            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToArgb(), SKBlendMode.Modulate);
 
+        var color = new Vector3(tint.R, tint.G, tint.B);
+        if (mode == TintMode.Multiply)
+            return Mix(own: color * saturation, grey: color * (1 - saturation));
+
+        // The further from white, the more of the picture is repainted in the tint, by its brightness.
+        var share = WashShare * (1 - Math.Min(tint.R, Math.Min(tint.G, tint.B)));
+        return Mix(own: new(1 - share), grey: color * share * WashGlow);
+    }
+
+    /// <summary>Each channel becomes so much of itself plus so much of the pixel's brightness.</summary>
+    private static SKColorFilter Mix(Vector3 own, Vector3 grey)
+    {
         var matrix = new float[20];
-        var gain = new Vector3(tint.R, tint.G, tint.B);
         for (var output = 0; output < 3; output++)
         {
             for (var input = 0; input < 3; input++)
-                matrix[output * 5 + input] =
-                    gain[input] * float.Lerp(Luminance[input], input == output ? 1 : 0, saturation);
+                matrix[output * 5 + input] = grey[output] * Luminance[input] + (input == output ? own[output] : 0);
         }
         matrix[18] = 1;
         return SKColorFilter.CreateColorMatrix(matrix);

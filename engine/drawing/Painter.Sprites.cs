@@ -83,7 +83,7 @@ public sealed partial class Painter
     private SKPaint SpritePaint(in SpriteStyle style, SKShader? shader = null)
     {
         spritePaint.Color = Color.White.WithAlpha(style.Tint.A * Alpha).ToArgb();
-        spritePaint.ColorFilter = filters.For(style.Tint, Saturation, style.IsSilhouette);
+        spritePaint.ColorFilter = filters.For(style.Tint, Saturation, style.TintMode);
         spritePaint.Shader = shader;
         return spritePaint;
     }

@@ -20,8 +20,7 @@ public class Image : UiNode, ITinted, ISpriteHolder
     public Color Color { get; set; } = Color.White;
     public ImageMode Mode { get; set; }
 
-    /// <summary>Paints the whole shape in <see cref="Color"/>.</summary>
-    public bool IsSilhouette { get; set; }
+    public TintMode TintMode { get; set; }
 
     /// <summary>The share shown, clockwise from the top.</summary>
     public float RadialFill { get; set; } = 1;
@@ -54,7 +53,7 @@ public class Image : UiNode, ITinted, ISpriteHolder
                 rect,
                 new(Color)
                 {
-                    IsSilhouette = IsSilhouette,
+                    TintMode = TintMode,
                     Fill = RadialFill,
                     Dissolve = Dissolve,
                 }

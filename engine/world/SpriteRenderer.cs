@@ -6,8 +6,7 @@ public class SpriteRenderer(Sprite? sprite = null) : Renderer, ITinted, ISpriteH
     public Sprite? Sprite { get; set; } = sprite;
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Paints the whole shape in <see cref="Color"/>.</summary>
-    public bool IsSilhouette { get; set; }
+    public TintMode TintMode { get; set; }
 
     /// <summary>The share shown, clockwise from the top.</summary>
     public float RadialFill { get; set; } = 1;
@@ -34,7 +33,7 @@ public class SpriteRenderer(Sprite? sprite = null) : Renderer, ITinted, ISpriteH
                 LocalBounds,
                 new(Color)
                 {
-                    IsSilhouette = IsSilhouette,
+                    TintMode = TintMode,
                     Fill = RadialFill,
                     Dissolve = Dissolve,
                 }

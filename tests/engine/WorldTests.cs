@@ -124,6 +124,24 @@ public sealed class WorldTests : IDisposable
         Assert.All(tenth, sample => Assert.Equal(0, sample));
     }
 
+    [Fact]
+    public void Numbers_that_hail_on_one_spot_stay_apart_and_in_view_and_make_way_for_a_larger_one()
+    {
+        var numbers = host.Add(new FloatingNumbers(Fonts.Heading));
+        var edge = new Vector2(Camera.Main.View.Max.X - 0.2f, 0);
+        for (var hit = 0; hit < 200; hit++)
+        {
+            numbers.Show($"{hit * 7}", edge, Color.White);
+            host.Step();
+            List<Rect> shown = [.. numbers.Shown];
+            Assert.NotEmpty(shown);
+            Assert.All(shown, room => Assert.Single(shown, other => other.Overlaps(room)));
+            Assert.All(shown, room => Assert.True(room.Max.X <= Camera.Main.View.Max.X + 0.001f));
+        }
+
+        Assert.True(numbers.Show("9999", edge, Color.White, scale: 1.5f));
+    }
+
     private T Place<T>(string name, T collider, float x, float y)
         where T : Collider => host.Add(new Node().Named(name).At(x, y)).Attach(collider);
 }

@@ -20,16 +20,19 @@ public sealed partial class Enemy
         var halfHeight = CommonHeight * template.Size / 2;
 
         // A large enemy's feet vanish behind the wall when it gets there, so it carries its bar overhead.
-        var barY = template.Size > 1 ? halfHeight + 0.22f : -halfHeight - 0.13f;
+        var barY = template.Size > 1 ? halfHeight + 0.16f * template.Size : -halfHeight - 0.13f;
         this.With(
             sortingPoint = new Node().At(0, -halfHeight).With(figure = new(template, baseData)),
-            healthBar = new EntityHealthBar(0.52f * template.Size, 0.115f * MathF.Sqrt(template.Size)).At(0, barY),
+            healthBar = new EntityHealthBar(template.Size).At(0, barY),
             abilityOriginPoint = new Node().At(0, -halfHeight / 3),
             collider = new(nameof(Enemy), 0.8f * halfHeight),
             flash = new(figure, fadeStart: 0.2f),
             vfxResolver
         );
     }
+
+    /// <summary>As a multiple of a common enemy's.</summary>
+    public float Size => template.Size;
 
     private Animator Animator => figure.Animator;
 }

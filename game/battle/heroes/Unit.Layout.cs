@@ -9,7 +9,11 @@ public sealed partial class Unit
     private readonly Node bodyContainer = new Node().At(0, -HalfHeight);
     private readonly Node cooldownBarsContainer = new Node().At(0, -HalfHeight - 0.28f);
     private readonly SpriteRenderer figure = new();
-    private readonly SpriteRenderer flashVfx = new SpriteRenderer { IsSilhouette = true, Depth = -0.00005f }.Hidden();
+    private readonly SpriteRenderer flashVfx = new SpriteRenderer
+    {
+        TintMode = TintMode.Silhouette,
+        Depth = -0.00005f,
+    }.Hidden();
     private readonly CircleCollider collider = new(nameof(Unit), 0.52f);
     private readonly EffectVfxHandler vfxResolver = new();
     private readonly Node abilityOriginPoint;

@@ -9,6 +9,8 @@ public sealed partial class BattleTutorialHandler
     private bool waitEnemySlowdown;
     private bool followEnemyWithHighlight;
 
+    private float EnemyHoleSize => 180 * enemyToHighlight.Size;
+
     private void WaitForEnemy()
     {
         FallSilent();
@@ -28,12 +30,16 @@ public sealed partial class BattleTutorialHandler
     private void PointAtEnemy()
     {
         Fight.ChangeGameState(BattleState.Paused);
-        commandBox.SetUp(centerCommandBox.WithY(OnScreen(enemyToHighlight).Y - 120), Anchor.Top, BoxWidth);
+        commandBox.SetUp(
+            centerCommandBox.WithY(OnScreen(enemyToHighlight).Y - EnemyHoleSize / 2 - 30),
+            Anchor.Top,
+            BoxWidth
+        );
         Say("battle_tuto_enemy_highlight");
         HighlightEnemy();
     }
 
-    private void HighlightEnemy() => highlight.CircleHighlight("enemy", OnScreen(enemyToHighlight), 180);
+    private void HighlightEnemy() => highlight.CircleHighlight("enemy", OnScreen(enemyToHighlight), EnemyHoleSize);
 
     private void FightEnemy()
     {

@@ -19,6 +19,9 @@ public sealed class HitFlash(SpriteRenderer sprite, float fadeStart) : Component
 
     public void Stop() => (age, sprite.Color) = (float.PositiveInfinity, Color.White);
 
+    // Multiplied by pure red, whatever is under steady fire would be a blot without a face.
+    protected override void Awake() => sprite.TintMode = TintMode.Wash;
+
     protected override void Update()
     {
         if (Strength <= 0)

@@ -64,9 +64,12 @@ public sealed partial class VfxPool
     {
         foreach (var (layer, name) in Statuses.Index())
             templates[name] = () => VfxElement.Looping(name, layer);
+
+        // Bubbles come in clusters: a white or solid one would hide the crowd, or be lost in the snow.
+        var bubble = templates["ShieldVfx"];
+        templates["ShieldVfx"] = () => bubble().Tinted(Palette.Blue.WithAlpha(0.6f));
         foreach (var element in ElementsManager.GetAllElements()?.Keys ?? [])
-            templates[$"ShieldVfx_{element}"] = () =>
-                templates["ShieldVfx"]().Tinted(ElementsManager.GetElementColor(element));
+            templates[$"ShieldVfx_{element}"] = () => bubble().Tinted(ElementsManager.GetElementColor(element));
         this.With(dust, sparks, dmgVfx);
     }
 }

@@ -25,20 +25,21 @@ public sealed partial class VfxPool : Node, ISingleton
 
     public void AddSpawnableToPool(string id, VfxElement element) => availableElements.GetOrAdd(id).Add(element);
 
-    public void InstantiateDmgVfx(Vector2 position, string value, bool isHeal, bool isCritial)
+    /// <summary>False when the crowd of numbers has no room for it.</summary>
+    public bool InstantiateDmgVfx(Vector2 position, string value, bool isHeal, bool isCritial)
     {
         var color = isHeal
             ? (isCritial ? CriticalHealColor : RegularHealColor)
             : (isCritial ? CriticalDamageColor : RegularDamageColor);
-        dmgVfx.Show(value, position, color, isCritial ? 1.5f : 1);
+        return dmgVfx.Show(value, position, color, isCritial ? 1.5f : 1);
     }
 
     /// <summary>The number and the sparks of a hit that landed.</summary>
     public void ShowHit(Vector2 position, int amount, bool isCritical)
     {
         var text = CollectionsMarshal.GetValueRefOrAddDefault(numberTexts, amount, out _) ??= amount.ToString();
-        InstantiateDmgVfx(position, text, isHeal: false, isCritical);
-        sparks.Burst(isCritical ? 7 : 3, position);
+        if (InstantiateDmgVfx(position, text, isHeal: false, isCritical))
+            sparks.Burst(isCritical ? 6 : 2, position);
     }
 
     public void ShowMiss(Vector2 position) => InstantiateDmgVfx(position, "miss", isHeal: false, isCritial: false);

@@ -66,13 +66,15 @@ public sealed partial class StageController
     /// <summary>A generator for this floor's offers, which starts the same way each time it is made.</summary>
     public Rng CreateOfferGenerator() => new(unchecked(CurrentFloor + GenerationSeed));
 
-    /// <summary>Whether all (0) or any (1) of the cards are held; no answer when there is no such condition.</summary>
+    /// <summary>Whether all or any of the cards are held; no answer when there is no such condition.</summary>
     private static bool? Holds(List<int> held, int[] cardIds, int operation)
     {
         if (cardIds.Length == 0)
             return null;
-        if (operation is 0 or 1)
-            return operation == 0 ? cardIds.All(held.Contains) : cardIds.Any(held.Contains);
+        if (operation == (int)LogicalOperationType.AND)
+            return cardIds.All(held.Contains);
+        if (operation == (int)LogicalOperationType.OR)
+            return cardIds.Any(held.Contains);
         DebugUtils.Log("Invalid Logical Operation type.");
         return null;
     }

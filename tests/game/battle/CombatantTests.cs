@@ -37,6 +37,18 @@ public sealed class CombatantTests : IDisposable
     }
 
     [Fact]
+    public void A_beam_goes_out_with_its_enemy_when_the_battle_ends()
+    {
+        Spawn(19, wall.Top + 2);
+        var beam = game.WaitFor<Pulse>();
+
+        BattleController.Instance.GameOver(NodeResult.Retreat);
+        game.Step(2);
+
+        Assert.False(beam.Active);
+    }
+
+    [Fact]
     public void A_stun_holds_an_enemys_fire_and_a_push_moves_it_back()
     {
         var attacker = Spawn(1, wall.Top + 0.3f);

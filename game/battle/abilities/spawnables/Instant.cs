@@ -4,17 +4,17 @@ namespace Tallowfen.AbilitySystem.Spawnables;
 public class Instant : Spawnable
 {
     private readonly SpriteRenderer renderer;
-    private readonly Sprite[] frames;
     private readonly float seconds;
     private float age;
 
-    /// <param name="drop">How far below its start it shows: a monster's blow lands on the wall in front of it.</param>
-    public Instant(string art, float seconds, float drop = 0)
+    public Instant(string art, float seconds)
     {
         this.seconds = seconds;
-        frames = Sprites.Frames(Atlas, art);
-        renderer = Add(new SpriteRenderer { SortingLayer = BattleLayers.Shots }.At(0, -drop));
+        Frames = Sprites.Frames(Atlas, art);
+        renderer = Add(new SpriteRenderer { SortingLayer = BattleLayers.Shots });
     }
+
+    protected Sprite[] Frames { get; }
 
     public virtual void Run() => Pose(age = 0);
 
@@ -27,7 +27,7 @@ public class Instant : Spawnable
 
     protected virtual void Pose(float progress)
     {
-        renderer.Sprite = Flashing(frames, progress);
+        renderer.Sprite = Flashing(Frames, progress);
         renderer.Alpha = Math.Min(1, 5 * (1 - progress));
     }
 

@@ -32,7 +32,8 @@ public sealed class Pulse : Beam
 
     protected override void Update()
     {
-        if (!Origin.IsStanding || !pulseLogic.IsRunning || !TryKeepTarget())
+        // The end of a battle takes the enemies away with their health still in them.
+        if (Origin is { IsStanding: false } or Enemy { IsDead: true } || !pulseLogic.IsRunning || !TryKeepTarget())
         {
             Complete();
             return;

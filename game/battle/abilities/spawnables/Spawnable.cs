@@ -5,6 +5,9 @@ public abstract class Spawnable : Node
 {
     protected const string Atlas = "Battle";
 
+    /// <summary>How far into a flash its last frame begins.</summary>
+    protected const float LastFrameStart = 0.62f;
+
     protected static SpawnablesPool Pool => SpawnablesPool.Instance;
 
     /// <summary>What it delivers. Its shooter is not destroyed before it ends.</summary>
@@ -37,7 +40,7 @@ public abstract class Spawnable : Node
             progress switch
             {
                 < 0.18f => 0,
-                < 0.62f => 1,
+                < LastFrameStart => 1,
                 _ => 2,
             }
         );

@@ -34,7 +34,7 @@ public static class SpawnableTemplates
             "Cog" => new BouncyProjectile(name, Brass, radius: 0.25f),
 
             "Thunderbolt" => new Instant(name, seconds: 0.4f),
-            "Claw" or "Bite" or "Slam" => new Instant(name, seconds: 0.35f, drop: 0.4f),
+            "Claw" or "Bite" or "Slam" => new WallBlow(name),
             "BooInstant" => new BooInstant(Shadow),
 
             "FireBurst" or "Geyser" or "Sunburst" or "CogBlast" or "WallShock" => new BurstArea(

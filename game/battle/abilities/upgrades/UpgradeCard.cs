@@ -1,5 +1,12 @@
 namespace Tallowfen.AbilitySystem.Upgrades;
 
+/// <summary>Whether a condition takes all of the listed cards, or any one of them.</summary>
+public enum LogicalOperationType
+{
+    AND,
+    OR,
+}
+
 /// <summary>One entry of the "UpgradeCards" configuration, or a card made for a rune.</summary>
 public sealed class UpgradeCard
 {
@@ -16,7 +23,7 @@ public sealed class UpgradeCard
     public int maxUsages;
     public int[] unlockedByIds = [];
 
-    /// <summary>0 when it takes all of the listed cards, 1 when any one will do.</summary>
+    /// <summary>A <see cref="LogicalOperationType"/>, as its number.</summary>
     public int unlockLogicalOperation;
     public int[] excludedByIds = [];
     public int excludeLogicalOperation;

@@ -35,7 +35,7 @@ public sealed partial class UnitUnlockedPopup
 
     private void ShowShadow()
     {
-        showcase.Portrait.IsSilhouette = true;
+        showcase.Portrait.TintMode = TintMode.Silhouette;
         showcase.Portrait.Color = Palette.Ink;
         showcase.Light.Alpha = 0.25f;
     }
@@ -51,7 +51,7 @@ public sealed partial class UnitUnlockedPopup
             .Animate(0, 1, suspense, t => figure.Rotation = 9 * t * MathF.Sin(t * t * 6 * MathF.Tau))
             .Ease(Ease.Linear);
 
-        showcase.Portrait.IsSilhouette = false;
+        showcase.Portrait.TintMode = TintMode.Multiply;
         showcase.Portrait.Color = Color.White;
         showcase.Celebrate();
         Audio.Play("UnitUpgraded");

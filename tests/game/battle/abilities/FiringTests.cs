@@ -22,7 +22,7 @@ public sealed class FiringTests : FiringRange
     }
 
     [Theory]
-    [InlineData("Instant", "Claw", 1)]
+    [InlineData("Instant", "Thunderbolt", 1)]
     [InlineData("AoE", "Quake", 3)]
     public void Only_instant_volleys_keep_their_range(string logic, string asset, int wounds)
     {
