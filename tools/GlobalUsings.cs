@@ -1,3 +1,4 @@
+global using System.CommandLine;
 global using OrvelSDK;
 global using OrvelSDK.Analytics;
 global using OrvelSDK.Authentication;
@@ -5,7 +6,6 @@ global using OrvelSDK.Economy.Runtime;
 global using OrvelSDK.Popups;
 global using OrvelSDK.RemoteConfig;
 global using OrvelSDK.SaveData;
-global using System.CommandLine;
 global using Tallowfen.AbilitySystem.Core;
 global using Tallowfen.AbilitySystem.Effects;
 global using Tallowfen.AbilitySystem.Logic;
