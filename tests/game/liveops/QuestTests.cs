@@ -19,6 +19,11 @@ public sealed class QuestTests
         game.Restart(TimeSpan.FromDays(-2));
         Assert.True(Quests.HasDailyQuestsToClaim);
 
+        // Midnight is no reset: the quests of the day last until their noon.
+        game.Clock.LocalNow = DateTime.Parse(daily).Date.AddMinutes(1);
+        game.Step();
+        Assert.True(Quests.HasDailyQuestsToClaim);
+
         game.Clock.LocalNow = DateTime.Parse(daily);
         game.Step();
         Assert.Equal(0, Assert.Single(Daily).currentAmount);

@@ -27,7 +27,10 @@ public sealed class RaidTests
 
         game.Restart(TimeSpan.FromDays(-1));
         Assert.Equal(RaidState.Disabled, Raids.GetRaidState());
-        game.Clock.LocalNow = game.Clock.LocalNow.Date.AddDays(1).AddHours(12);
+        game.Clock.LocalNow = game.Clock.LocalNow.Date.AddDays(1).AddMinutes(1);
+        game.Step();
+        Assert.Equal(RaidState.Disabled, Raids.GetRaidState());
+        game.Clock.LocalNow = game.Clock.LocalNow.Date.AddHours(12);
         game.Step();
         Assert.Equal(RaidState.Energy, Raids.GetRaidState());
     }
