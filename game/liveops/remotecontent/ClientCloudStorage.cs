@@ -6,8 +6,6 @@ namespace Tallowfen.ClientCloudStorage;
 /// <summary>Brings the local copy of one shipped text up to the service's current release.</summary>
 public static class ClientCloudStorage
 {
-    public const string Stamp = "[ClientCloudStorage]";
-
     public static async Task UpdateFile(
         string storagePath,
         string localFileContent,
@@ -15,7 +13,7 @@ public static class ClientCloudStorage
         Dictionary<string, FileData?> filesData
     )
     {
-        Log.Info("[ClientCloudStorage] File Update Check started for " + storagePath + ".");
+        Log.Info($"[ClientCloudStorage] File Update Check started for {storagePath}.");
         try
         {
             var path = LocalPath(filesDirectory, storagePath);
@@ -25,18 +23,16 @@ public static class ClientCloudStorage
 
             var details = ClientCloudStorageDetails.Load();
             if (!Device.Network.IsReachable)
-                Log.Info("[ClientCloudStorage] No internet connection. Sync for " + storagePath + " was skipped.");
+                Log.Info($"[ClientCloudStorage] No internet connection. Sync for {storagePath} was skipped.");
             else if (details?.IsValid() != true || PrepareWebClient(storagePath, details) is not { } client)
-                Log.Info(
-                    "[ClientCloudStorage] Storage details are not valid. Sync for " + storagePath + " was skipped."
-                );
+                Log.Info($"[ClientCloudStorage] Storage details are not valid. Sync for {storagePath} was skipped.");
             else
                 Log.Info(await Download(client, path, file, details.environmentNameProduction));
         }
         catch (Exception error)
         {
             Log.Warning(
-                "[ClientCloudStorage] Encountered an error updating file " + storagePath + ". Error: " + error.Message
+                $"[ClientCloudStorage] Encountered an error updating file {storagePath}. Error: {error.Message}"
             );
         }
     }
@@ -51,7 +47,10 @@ public static class ClientCloudStorage
     /// <summary>Where a local copy is kept. The folder is made when it is missing.</summary>
     internal static string LocalPath(string directory, string fileName) =>
         IsPlainName(fileName)
-            ? Directory.CreateDirectory(Device.Info.DataFolder + "/" + directory).FullName + "/" + fileName
+            ? Path.Combine(
+                Directory.CreateDirectory(Path.Combine(Device.Info.DataFolder, directory)).FullName,
+                fileName
+            )
             : throw new ArgumentException($"{fileName} is not a plain file name.");
 
     internal static bool IsPlainName(string fileName) =>
@@ -70,15 +69,15 @@ public static class ClientCloudStorage
     {
         var name = Path.GetFileName(path);
         if (await client.GetEntry() is not { } reply)
-            return "[ClientCloudStorage] Hash check of file " + name + " timed out. Update was skipped.";
+            return $"[ClientCloudStorage] Hash check of file {name} timed out. Update was skipped.";
 
         var hash =
             Json.Deserialize<Entry>(Encoding.UTF8.GetString(reply))?.content_hash
             ?? throw new InvalidDataException("The entry has no content hash.");
         if (hash == file.hash)
-            return "[ClientCloudStorage] File " + name + " wasn't modified. Environment: " + environment;
+            return $"[ClientCloudStorage] File {name} wasn't modified. Environment: {environment}";
         if (await client.GetContent() is not { } content)
-            return "[ClientCloudStorage] Download of file " + name + " timed out. Update was skipped.";
+            return $"[ClientCloudStorage] Download of file {name} timed out. Update was skipped.";
 
         Files.Replace(path, content);
         file.hash = hash;

@@ -11,13 +11,12 @@ public sealed class ClientCloudStorageManager(params IReadOnlyList<ShippedText> 
 
     private Dictionary<string, FileData?>? filesData;
 
-    private static string RecordPath => Device.Info.DataFolder + "/CCS/CCSData.json";
+    private static string RecordPath => ClientCloudStorage.LocalPath(Directory, DataFileName);
 
     public async Task CheckAndUpdateAllFiles()
     {
         if (localFiles.Count == 0)
             return;
-        System.IO.Directory.CreateDirectory(Device.Info.DataFolder + "/CCS");
         var record = filesData = ReadRecord() ?? [];
         foreach (var file in localFiles)
             await ClientCloudStorage.UpdateFile(WithExtension(file.Name), file.Text, Directory, record);
@@ -41,7 +40,9 @@ public sealed class ClientCloudStorageManager(params IReadOnlyList<ShippedText> 
     private static string WithExtension(string name) => $"{name}.json";
 
     private static string? ReadLocalCopy(string name) =>
-        ClientCloudStorage.IsPlainName(name) && Device.Info.DataFolder + "/CCS/" + name is var path && File.Exists(path)
+        ClientCloudStorage.IsPlainName(name)
+        && ClientCloudStorage.LocalPath(Directory, name) is var path
+        && File.Exists(path)
             ? File.ReadAllText(path)
             : null;
 
