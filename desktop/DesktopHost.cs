@@ -114,14 +114,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         Own(new LogOutput(Path.Combine(options.DataFolder, "velmora.log")));
         foreach (var (level, line) in early)
-        {
-            if (level == LogLevel.Info)
-                Log.Info(line);
-            else if (level == LogLevel.Warning)
-                Log.Warning(line);
-            else
-                Log.Error(line);
-        }
+            Log.Write(level, line);
         return device;
     }
 
