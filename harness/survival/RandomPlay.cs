@@ -19,8 +19,9 @@ public sealed class RandomPlay(HeadlessGame game, int seed)
     public int Frames { get; private set; }
     public int Actions { get; private set; }
 
-    /// <summary>The longest that the screen offered nothing to tap.</summary>
+    /// <summary>The longest that the screen offered nothing to tap, and what was on it then.</summary>
     public float LongestWithoutWayOut { get; private set; }
+    public string LongestWithoutWayOutScreen { get; private set; } = "";
 
     /// <summary>Plays so many frames, and throws at the first harm, saying where it happened.</summary>
     public void Play(int frames)
@@ -59,12 +60,12 @@ public sealed class RandomPlay(HeadlessGame game, int seed)
     private void Act()
     {
         Actions++;
-        var buttons = game.TappableButtons;
+        var targets = Reachable();
         switch (rng.Next(20))
         {
             // Mostly what a player would reach for, so that play goes somewhere.
-            case < 12 when buttons.Count > 0:
-                game.TapAt(rng.Pick(buttons).ScreenRect.Center);
+            case < 12 when targets.Count > 0:
+                game.TapAt(rng.Pick(targets).ScreenRect.Center);
                 break;
             case < 16:
                 game.TapAt(RandomPoint());
@@ -78,6 +79,15 @@ public sealed class RandomPlay(HeadlessGame game, int seed)
         }
     }
 
+    /// <summary>The buttons within reach, and the stops of the map that can be chosen, which take taps of their own.</summary>
+    private List<UiNode> Reachable()
+    {
+        List<UiNode> targets = [.. game.TappableButtons];
+        if (Scenes.Find<StageMapController>() is { } map)
+            targets.AddRange(map.PossibleSelections.Select(node => (UiNode)node.UI).Where(game.CanTap));
+        return targets;
+    }
+
     private Vector2 RandomPoint() => new(rng.Range(0, Screen.Width), rng.Range(0, Screen.Height));
 
     private void Check()
@@ -89,8 +99,9 @@ public sealed class RandomPlay(HeadlessGame game, int seed)
 
         var seconds = (Frames - framesChecked) * game.FrameTime;
         framesChecked = Frames;
-        secondsWithoutWayOut = game.TappableButtons.Count > 0 ? 0 : secondsWithoutWayOut + seconds;
-        LongestWithoutWayOut = Math.Max(LongestWithoutWayOut, secondsWithoutWayOut);
+        secondsWithoutWayOut = Reachable().Count > 0 ? 0 : secondsWithoutWayOut + seconds;
+        if (secondsWithoutWayOut > LongestWithoutWayOut)
+            (LongestWithoutWayOut, LongestWithoutWayOutScreen) = (secondsWithoutWayOut, game.DescribeScreen());
         if (secondsWithoutWayOut > MostSecondsWithoutWayOut)
             throw new SurvivalException(
                 $"Nothing could be tapped for {secondsWithoutWayOut:0} s. {game.DescribeScreen()}"

@@ -32,10 +32,11 @@ internal static class GameBench
         using var game = HeadlessGame.Start(Saves.MidGame);
         using var bare = new BareSkiaLoop();
         var renderer = new FrameRenderer();
-        var (longest, sinceLast) = (0.0, Stopwatch.StartNew());
+        var (longest, sinceLast, opening, longestWhere) = (0.0, Stopwatch.StartNew(), "", "");
         game.Stepped += Timed;
         foreach (var section in Sections)
         {
+            opening = section;
             game.Tap(section);
             game.Wait(3);
             if (game.CanTap("got_it"))
@@ -61,7 +62,7 @@ internal static class GameBench
                 report.AtMost("  allocated per idle frame", engine.BytesPerFrame, 1024, "bytes");
         }
         game.Stepped -= Timed;
-        report.AtMost("the longest frame in the menu, opening sections and popups", longest, 50, "ms");
+        report.AtMost($"the longest frame in the menu, in the {longestWhere} section", longest, 50, "ms");
 
         void GameFrame()
         {
@@ -73,7 +74,8 @@ internal static class GameBench
         void Timed()
         {
             Draw();
-            longest = Math.Max(longest, sinceLast.Elapsed.TotalMilliseconds);
+            if (sinceLast.Elapsed.TotalMilliseconds > longest)
+                (longest, longestWhere) = (sinceLast.Elapsed.TotalMilliseconds, opening);
             sinceLast.Restart();
         }
 

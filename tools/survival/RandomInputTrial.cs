@@ -17,7 +17,7 @@ internal static class RandomInputTrial
     public static List<string> Run(int frames, int seed)
     {
         var failures = new List<string>();
-        var (played, actions, longestDeadEnd) = (0L, 0L, 0f);
+        var (played, actions, longestDeadEnd, deadEndScreen) = (0L, 0L, 0f, "");
         var watch = Stopwatch.StartNew();
         for (var stretch = 0; played < frames; stretch++)
         {
@@ -38,7 +38,8 @@ internal static class RandomInputTrial
                 break;
             played += Math.Max(play.Frames, 1);
             actions += play.Actions;
-            longestDeadEnd = Math.Max(longestDeadEnd, play.LongestWithoutWayOut);
+            if (play.LongestWithoutWayOut > longestDeadEnd)
+                (longestDeadEnd, deadEndScreen) = (play.LongestWithoutWayOut, play.LongestWithoutWayOutScreen);
             Console.Write($"\rRandom input: {played:N0} frames, {actions:N0} actions, {failures.Count} failures");
         }
         Console.WriteLine(
@@ -46,6 +47,7 @@ internal static class RandomInputTrial
                 + $"in {watch.Elapsed.TotalMinutes:0.0} minutes; at most {longestDeadEnd:0.0} s with nothing to tap; "
                 + $"{failures.Count} failures."
         );
+        Console.WriteLine($"  The longest stretch with nothing to tap ended on this screen: {deadEndScreen}");
         return failures;
     }
 }
