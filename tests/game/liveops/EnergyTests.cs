@@ -38,13 +38,19 @@ public sealed class EnergyTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_refill_pays_only_when_watched_and_returns_at_midnight()
+    public void An_ad_refill_pays_once_only_when_watched_and_returns_at_midnight()
     {
         Energy.OpenPopup();
         game.Tap("free");
         game.Wait(1);
         game.Tap("close");
-        game.Tap("free");
+        game.WaitUntil(() => game.CanTap("free"));
+        var free = Scenes.FindAll<Button>().Single(button => button.Name == "free").ScreenRect.Center;
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.Runtime.Pointer.Press(free);
+            game.Runtime.Pointer.Release(free);
+        }
         Assert.Equal(20, Energy.GetCurrentBalance());
         game.WaitUntilGone<EnergyPopup>();
         Assert.Equal(23, Energy.GetCurrentBalance());

@@ -33,6 +33,35 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void The_button_waits_for_an_ad_and_raids_once_for_each_payment_however_fast_it_is_tapped()
+    {
+        using var game = Start(stars: 3, prepare: game => game.Device.Faults.AdLoad.Fail());
+        PressThrice();
+        game.ClaimRewards();
+        Assert.Equal(RaidState.Ads, Raids.GetRaidState());
+        game.Wait(1);
+        Assert.False(game.CanTap("raid"));
+
+        game.Device.Faults.AdLoad.Mend();
+        game.WaitUntil(() => game.CanTap("raid"), 70);
+        PressThrice();
+        game.ClaimRewards();
+        Assert.Equal(["energy", "ad"], game.Device.EventsNamed("raid").Select(sent => sent.Parameters["price"]));
+        Assert.Equal((1, 1), (Raids.GetSaveData().energyUsages, Raids.GetSaveData().adsUsages));
+        Assert.Equal(RaidState.InCooldown, Raids.GetRaidState());
+
+        void PressThrice()
+        {
+            var button = Scenes.FindAll<Button>().Single(button => button.Name == "raid").ScreenRect.Center;
+            for (var tap = 0; tap < 3; tap++)
+            {
+                game.Runtime.Pointer.Press(button);
+                game.Runtime.Pointer.Release(button);
+            }
+        }
+    }
+
+    [Fact]
     public void Without_a_three_star_stage_raids_are_locked()
     {
         using var game = Start(stars: 2);
@@ -50,9 +79,13 @@ public sealed class RaidTests
         Assert.Equal((energy, 0), (EnergyManager.Instance.GetCurrentBalance(), Raids.GetSaveData().energyUsages));
     }
 
-    private static HeadlessGame Start(int stars) =>
+    private static HeadlessGame Start(int stars, Action<HeadlessGame>? prepare = null) =>
         HeadlessGame.Start(
             Saves.NoTutorials + Saves.StagesUpTo(2, stars),
-            prepare: game => game.Device.SetRemoteConfig("Raids", Config)
+            prepare: game =>
+            {
+                game.Device.SetRemoteConfig("Raids", Config);
+                prepare?.Invoke(game);
+            }
         );
 }
