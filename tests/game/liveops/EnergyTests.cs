@@ -45,12 +45,7 @@ public sealed class EnergyTests : IDisposable
         game.Wait(1);
         game.Tap("close");
         game.WaitUntil(() => game.CanTap("free"));
-        var free = Scenes.FindAll<Button>().Single(button => button.Name == "free").ScreenRect.Center;
-        for (var tap = 0; tap < 3; tap++)
-        {
-            game.Runtime.Pointer.Press(free);
-            game.Runtime.Pointer.Release(free);
-        }
+        game.TapThrice(Scenes.FindAll<Button>().Single(button => button.Name == "free"));
         Assert.Equal(20, Energy.GetCurrentBalance());
         game.WaitUntilGone<EnergyPopup>();
         Assert.Equal(23, Energy.GetCurrentBalance());

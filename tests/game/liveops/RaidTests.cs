@@ -6,6 +6,7 @@ public sealed class RaidTests
         """{"enabled":true,"unlockStage":1,"energyUsages":1,"energyCostPercentage":0.5,"adsUsages":2,"adsCooldown":600}""";
 
     private static RaidsManager Raids => RaidsManager.Instance;
+    private static Button RaidButton => Scenes.FindAll<Button>().Single(button => button.Name == "raid");
 
     [Fact]
     public void A_day_of_raids_goes_from_energy_through_ads_to_nothing_until_noon()
@@ -36,7 +37,7 @@ public sealed class RaidTests
     public void The_button_waits_for_an_ad_and_raids_once_for_each_payment_however_fast_it_is_tapped()
     {
         using var game = Start(stars: 3, prepare: game => game.Device.Faults.AdLoad.Fail());
-        PressThrice();
+        game.TapThrice(RaidButton);
         game.ClaimRewards();
         Assert.Equal(RaidState.Ads, Raids.GetRaidState());
         game.Wait(1);
@@ -44,21 +45,11 @@ public sealed class RaidTests
 
         game.Device.Faults.AdLoad.Mend();
         game.WaitUntil(() => game.CanTap("raid"), 70);
-        PressThrice();
+        game.TapThrice(RaidButton);
         game.ClaimRewards();
         Assert.Equal(["energy", "ad"], game.Device.EventsNamed("raid").Select(sent => sent.Parameters["price"]));
         Assert.Equal((1, 1), (Raids.GetSaveData().energyUsages, Raids.GetSaveData().adsUsages));
         Assert.Equal(RaidState.InCooldown, Raids.GetRaidState());
-
-        void PressThrice()
-        {
-            var button = Scenes.FindAll<Button>().Single(button => button.Name == "raid").ScreenRect.Center;
-            for (var tap = 0; tap < 3; tap++)
-            {
-                game.Runtime.Pointer.Press(button);
-                game.Runtime.Pointer.Release(button);
-            }
-        }
     }
 
     [Fact]
