@@ -6,6 +6,7 @@ public sealed class RaidTests
         """{"enabled":true,"unlockStage":1,"energyUsages":1,"energyCostPercentage":0.5,"adsUsages":2,"adsCooldown":600}""";
 
     private static RaidsManager Raids => RaidsManager.Instance;
+    private static Button RaidButton => Scenes.FindAll<Button>().Single(button => button.Name == "raid");
 
     [Fact]
     public void A_day_of_raids_goes_from_energy_through_ads_to_nothing_until_noon()
@@ -36,6 +37,25 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void The_button_waits_for_an_ad_and_raids_once_for_each_payment_however_fast_it_is_tapped()
+    {
+        using var game = Start(stars: 3, prepare: game => game.Device.Faults.AdLoad.Fail());
+        game.TapThrice(RaidButton);
+        game.ClaimRewards();
+        Assert.Equal(RaidState.Ads, Raids.GetRaidState());
+        game.Wait(1);
+        Assert.False(game.CanTap("raid"));
+
+        game.Device.Faults.AdLoad.Mend();
+        game.WaitUntil(() => game.CanTap("raid"), 70);
+        game.TapThrice(RaidButton);
+        game.ClaimRewards();
+        Assert.Equal(["energy", "ad"], game.Device.EventsNamed("raid").Select(sent => sent.Parameters["price"]));
+        Assert.Equal((1, 1), (Raids.GetSaveData().energyUsages, Raids.GetSaveData().adsUsages));
+        Assert.Equal(RaidState.InCooldown, Raids.GetRaidState());
+    }
+
+    [Fact]
     public void Without_a_three_star_stage_raids_are_locked()
     {
         using var game = Start(stars: 2);
@@ -53,9 +73,13 @@ public sealed class RaidTests
         Assert.Equal((energy, 0), (EnergyManager.Instance.GetCurrentBalance(), Raids.GetSaveData().energyUsages));
     }
 
-    private static HeadlessGame Start(int stars) =>
+    private static HeadlessGame Start(int stars, Action<HeadlessGame>? prepare = null) =>
         HeadlessGame.Start(
             Saves.NoTutorials + Saves.StagesUpTo(2, stars),
-            prepare: game => game.Device.SetRemoteConfig("Raids", Config)
+            prepare: game =>
+            {
+                game.Device.SetRemoteConfig("Raids", Config);
+                prepare?.Invoke(game);
+            }
         );
 }
