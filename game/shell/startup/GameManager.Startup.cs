@@ -40,8 +40,15 @@ public sealed partial class GameManager
         ApplyAudioSwitches();
         yield return Wait.Seconds(0.2f);
 
-        OpenFirstScene(panel.Close);
+        var isOpen = false;
+        OpenFirstScene(() => isOpen = true);
         Report("loadingEnd");
+        yield return Wait.Until(() => isOpen);
+
+        // The first scene is drawn once beneath the panel, so that its pictures are ready before anyone sees them.
+        yield return null;
+        yield return null;
+        panel.Close();
     }
 
     private static void Report(string step) => AnalyticsManager.Instance.LogEvent(new(step));
