@@ -20,6 +20,7 @@ public sealed partial class ContentCheck
         );
         place.Refers("battleTutorialData.firstUpgradeCards", cards, config.battleTutorialData.firstUpgradeCards);
         CheckResources(place, "initialResources", config.initialResources);
+        CheckCardsLastTheLongestRun(config);
 
         var (wall, wallPlace) = (Read<WallBaseData>("Wall"), File("Wall"));
         wallPlace.Positive("baseHealth", wall.baseHealth);
