@@ -15,6 +15,8 @@ public sealed partial class ContentCheck
         foreach (var (index, (stage, place)) in stages.Placed.Index())
         {
             place.Require(stage.id == index, "id", "stages must be numbered in order from 0");
+            place.Text("nameKey", stage.nameKey);
+            place.Text("descriptionKey", stage.descriptionKey);
             place.Positive("energyCost", stage.energyCost);
             place.Require(
                 stage.stagePerformanceRewards.Count == ChestsPerStage,
