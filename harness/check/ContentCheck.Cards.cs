@@ -52,6 +52,11 @@ public sealed partial class ContentCheck
             place.Refers("upgradeIds", upgrades, card.upgradeIds);
             place.Refers("unlockedByIds", cards, card.unlockedByIds);
             place.Refers("excludedByIds", cards, card.excludedByIds);
+            place.Require(
+                card.unlockLogicalOperation is 0 or 1 && card.excludeLogicalOperation is 0 or 1,
+                "unlockLogicalOperation",
+                "the logical operations must be 0 (all) or 1 (any)"
+            );
             place.Refers("targetAbilities", abilities, card.targetAbilities);
             if (card.parentAbilityId != NoParent)
                 place.Refers("parentAbilityId", abilities, card.parentAbilityId);
@@ -79,6 +84,20 @@ public sealed partial class ContentCheck
         {
             place.Refers("targetEffects", effects, upgrade.targetEffects);
             place.Refers("abilitiesToAdd", abilities, upgrade.abilitiesToAdd);
+            place.Require(
+                Enum.IsDefined(upgrade.upgradeType),
+                "upgradeType",
+                $"there is no type {upgrade.upgradeType}"
+            );
+            place.Require(
+                Enum.IsDefined(upgrade.operationType),
+                "operationType",
+                $"there is no operation {upgrade.operationType}"
+            );
+            if (upgrade.upgradeType == UpgradeType.AddAbilityUpgrade)
+                place.Require(upgrade.abilitiesToAdd.Length > 0, "abilitiesToAdd", "names no ability to add");
+            if (upgrade.upgradeType is UpgradeType.AddEffectUpgrade or UpgradeType.EffectParameterUpgrade)
+                place.Require(upgrade.targetEffects.Length > 0, "targetEffects", "names no effect");
             var parameters = upgrade.upgradeType switch
             {
                 UpgradeType.EntityParameterUpgrade => CombatantParameters,

@@ -17,6 +17,8 @@ public sealed class ContentCheckTests
     [InlineData("config/UpgradeCards.json", "\"weight\": 100", "\"weight\": 0", "UpgradeCards.json, weight: heroes 1, 2, 3, 4, 5 have 0 cards left to offer after 40 picks")]
     [InlineData("config/Enemies.json", "\"health\": 560", "\"health\": 260", "Stages.json, id 0, battles: the first enemy has 260 health")]
     [InlineData("config/Stages.json", "{ \"13\": 1 }, \"duration\": 13", "{ \"13\": 2 }, \"duration\": 13", "Stages.json, id 0, battles: the first wave must be a single enemy")]
+    [InlineData("config/RuneCrafting.json", "\"2\": 0.4, ", "", "RuneCrafting.json, successChances: has none for a recipe of 2")]
+    [InlineData("config/UpgradeCards.json", "\"unlockLogicalOperation\": 0", "\"unlockLogicalOperation\": 2", "UpgradeCards.json, id 100, unlockLogicalOperation: the logical operations must be 0 (all) or 1 (any)")]
     public void A_mistake_is_named_by_file_record_and_field(string file, string good, string bad, string expected)
     {
         var copy = Directory.CreateTempSubdirectory("velmora-content-");
