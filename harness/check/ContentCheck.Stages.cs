@@ -41,6 +41,8 @@ public sealed partial class ContentCheck
             foreach (var (floor, data) in stage.floors.Index())
                 CheckFloor(place.In($"floor {floor}"), stage, floor, data.possibleNodes);
         }
+        foreach (var kind in Enum.GetNames<MapNodeType>())
+            File("Stages").Sprite("floors", "StageMapAtlas", kind);
         if (stages.Of(0).FirstOrDefault() is { } first)
             CheckFirstStage(File("Stages").In("id 0"), first);
     }
