@@ -82,6 +82,11 @@ public sealed partial class ContentCheck
             place.Sprite("spriteName", EnemyTemplate.Atlas, enemy.spriteName);
             var template = EnemyTemplate.All.FirstOrDefault(template => template.EnemyId == enemy.id);
             CheckFigure(place, EnemyTemplate.Atlas, template?.Key, template?.AttackSfxId);
+            if (enemy.movementModifier == MovementModifier.Wander && template is not null)
+            {
+                if (place.Require(template.MorphKey is not null, "movementModifier", "a wanderer needs a second form"))
+                    place.Sprite("template", EnemyTemplate.Atlas, $"{template.MorphKey}_0", $"{template.MorphKey}_1");
+            }
             place.Positive("health", enemy.health);
             CheckElementsOf(place, enemy.elements);
             if (CheckStartCards(place, enemy.startUpgradeCardIds) is { } first)

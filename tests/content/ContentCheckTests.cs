@@ -19,6 +19,7 @@ public sealed class ContentCheckTests
     [InlineData("config/Stages.json", "{ \"13\": 1 }, \"duration\": 13", "{ \"13\": 2 }, \"duration\": 13", "Stages.json, id 0, battles: the first wave must be a single enemy")]
     [InlineData("config/RuneCrafting.json", "\"2\": 0.4, ", "", "RuneCrafting.json, successChances: has none for a recipe of 2")]
     [InlineData("config/UpgradeCards.json", "\"unlockLogicalOperation\": 0", "\"unlockLogicalOperation\": 2", "UpgradeCards.json, id 100, unlockLogicalOperation: the logical operations must be 0 (all) or 1 (any)")]
+    [InlineData("config/Enemies.json", "\"movementModifier\": 0", "\"movementModifier\": 4", "Enemies.json, id 1, movementModifier: a wanderer needs a second form")]
     public void A_mistake_is_named_by_file_record_and_field(string file, string good, string bad, string expected)
     {
         var copy = Directory.CreateTempSubdirectory("velmora-content-");
