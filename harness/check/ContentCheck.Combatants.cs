@@ -19,6 +19,13 @@ public sealed partial class ContentCheck
             "holds a hero who starts locked"
         );
         place.Refers("battleTutorialData.firstUpgradeCards", cards, config.battleTutorialData.firstUpgradeCards);
+        place.Require(
+            cards
+                .Of(config.battleTutorialData.firstUpgradeCards)
+                .All(card => card.entityIds.Length > 0 && card.entityIds.All(config.initialDeck.Contains)),
+            "battleTutorialData.firstUpgradeCards",
+            "the first battle's cards must be for heroes of the first deck"
+        );
         CheckResources(place, "initialResources", config.initialResources);
         CheckCardsLastTheLongestRun(config);
 

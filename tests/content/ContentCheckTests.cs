@@ -20,6 +20,7 @@ public sealed class ContentCheckTests
     [InlineData("config/RuneCrafting.json", "\"2\": 0.4, ", "", "RuneCrafting.json, successChances: has none for a recipe of 2")]
     [InlineData("config/UpgradeCards.json", "\"unlockLogicalOperation\": 0", "\"unlockLogicalOperation\": 2", "UpgradeCards.json, id 100, unlockLogicalOperation: the logical operations must be 0 (all) or 1 (any)")]
     [InlineData("config/Enemies.json", "\"movementModifier\": 0", "\"movementModifier\": 4", "Enemies.json, id 1, movementModifier: a wanderer needs a second form")]
+    [InlineData("config/GameConfig.json", "[106, 209, 406]", "[106, 209, 606]", "GameConfig.json, battleTutorialData.firstUpgradeCards: the first battle's cards must be for heroes of the first deck")]
     public void A_mistake_is_named_by_file_record_and_field(string file, string good, string bad, string expected)
     {
         var copy = Directory.CreateTempSubdirectory("velmora-content-");
