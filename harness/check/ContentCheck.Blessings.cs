@@ -2,6 +2,10 @@ namespace Tallowfen.Harness;
 
 public sealed partial class ContentCheck
 {
+    // The crafting table takes five runes at most, of the tiers below the last.
+    private const int MaxRecipe = 5;
+    private const int MaxCraftedTier = 3;
+
     private void CheckBlessings()
     {
         foreach (var (goddess, place) in goddesses.Placed)
@@ -51,10 +55,22 @@ public sealed partial class ContentCheck
 
         var (crafting, craftingPlace) = (Read<RuneCraftingConfig>("RuneCrafting"), File("RuneCrafting"));
         craftingPlace.Require(
-            crafting.successChances.ContainsKey(crafting.craftingSlots),
-            "successChances",
-            "has none for a full recipe"
+            crafting.craftingSlots is >= 1 and <= MaxRecipe,
+            "craftingSlots",
+            $"must be from 1 to {MaxRecipe}"
         );
+        craftingPlace.Require(
+            crafting is { minUsableTier: >= 0, maxUsableTier: >= 0 }
+                && crafting.minUsableTier + crafting.maxUsableTier <= MaxCraftedTier,
+            "maxUsableTier",
+            $"the usable tiers, {crafting.maxUsableTier + 1} from {crafting.minUsableTier} on, must lie within 0 to {MaxCraftedTier}"
+        );
+        foreach (var count in Enumerable.Range(1, Math.Max(0, crafting.craftingSlots)))
+            craftingPlace.Require(
+                crafting.successChances.ContainsKey(count),
+                "successChances",
+                $"has none for a recipe of {count}"
+            );
         foreach (var chance in crafting.successChances.Values)
             craftingPlace.Chance("successChances", chance);
     }

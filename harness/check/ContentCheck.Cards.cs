@@ -3,6 +3,7 @@ namespace Tallowfen.Harness;
 public sealed partial class ContentCheck
 {
     private const int NoParent = -1;
+    private const int CardsOnOffer = 3;
 
     private static readonly string[] CombatantParameters =
     [
@@ -51,6 +52,11 @@ public sealed partial class ContentCheck
             place.Refers("upgradeIds", upgrades, card.upgradeIds);
             place.Refers("unlockedByIds", cards, card.unlockedByIds);
             place.Refers("excludedByIds", cards, card.excludedByIds);
+            place.Require(
+                card.unlockLogicalOperation is 0 or 1 && card.excludeLogicalOperation is 0 or 1,
+                "unlockLogicalOperation",
+                "the logical operations must be 0 (all) or 1 (any)"
+            );
             place.Refers("targetAbilities", abilities, card.targetAbilities);
             if (card.parentAbilityId != NoParent)
                 place.Refers("parentAbilityId", abilities, card.parentAbilityId);
@@ -78,6 +84,20 @@ public sealed partial class ContentCheck
         {
             place.Refers("targetEffects", effects, upgrade.targetEffects);
             place.Refers("abilitiesToAdd", abilities, upgrade.abilitiesToAdd);
+            place.Require(
+                Enum.IsDefined(upgrade.upgradeType),
+                "upgradeType",
+                $"there is no type {upgrade.upgradeType}"
+            );
+            place.Require(
+                Enum.IsDefined(upgrade.operationType),
+                "operationType",
+                $"there is no operation {upgrade.operationType}"
+            );
+            if (upgrade.upgradeType == UpgradeType.AddAbilityUpgrade)
+                place.Require(upgrade.abilitiesToAdd.Length > 0, "abilitiesToAdd", "names no ability to add");
+            if (upgrade.upgradeType is UpgradeType.AddEffectUpgrade or UpgradeType.EffectParameterUpgrade)
+                place.Require(upgrade.targetEffects.Length > 0, "targetEffects", "names no effect");
             var parameters = upgrade.upgradeType switch
             {
                 UpgradeType.EntityParameterUpgrade => CombatantParameters,
@@ -164,4 +184,103 @@ public sealed partial class ContentCheck
 
     private IEnumerable<AbilityBaseData> AbilitiesAddedBy(UpgradeCard card) =>
         abilities.Of(upgrades.Of(card.upgradeIds).SelectMany(upgrade => upgrade.abilitiesToAdd));
+
+    /// <summary>
+    /// After the most picks that any run can give, every deck still fills an offer, however it chose:
+    /// the player here always takes the card that leaves the fewest to offer.
+    /// </summary>
+    private void CheckCardsLastTheLongestRun(GameConfig config)
+    {
+        var picks =
+            (config.starterUpgradesConfig.enabled ? config.starterUpgradesConfig.upgradesAmount : 0)
+            + stages.All.Select(PicksIn).DefaultIfEmpty().Max();
+        var offered = cards.All.Where(card => card is { entityType: (int)EntityType.Unit, weight: > 0 }).ToList();
+        var dependents = offered.ToDictionary(
+            card => card.id,
+            card =>
+                offered.FindAll(other => other.unlockedByIds.Contains(card.id) || other.excludedByIds.Contains(card.id))
+        );
+        foreach (var deck in Decks([.. heroes.All.Select(hero => hero.id).Order()], DeckSize))
+        {
+            var held = heroes.Of(deck).SelectMany(hero => hero.startUpgradeCardIds).ToList();
+            var left = offered.FindAll(card => IsOffered(card, deck, held));
+            for (var pick = 0; pick < picks && left.Count > 0; pick++)
+            {
+                held.Add(left.MinBy(card => OfferedAfter(card, deck, held, dependents[card.id]))!.id);
+                left = offered.FindAll(card => IsOffered(card, deck, held));
+            }
+            var enough = File("UpgradeCards")
+                .Require(
+                    left.Count >= CardsOnOffer,
+                    "weight",
+                    $"heroes {string.Join(", ", deck)} have {left.Count} cards left to offer after {picks} picks"
+                );
+            if (!enough)
+                return;
+        }
+    }
+
+    /// <summary>The change in the number of cards on offer that taking this one makes.</summary>
+    private static int OfferedAfter(UpgradeCard card, int[] deck, List<int> held, List<UpgradeCard> dependents)
+    {
+        List<UpgradeCard> touched = [card, .. dependents];
+        var before = touched.Count(other => IsOffered(other, deck, held));
+        held.Add(card.id);
+        var after = touched.Count(other => IsOffered(other, deck, held));
+        held.RemoveAt(held.Count - 1);
+        return after - before;
+    }
+
+    private static bool IsOffered(UpgradeCard card, int[] deck, List<int> held)
+    {
+        bool Holds(int[] ids, int operation) => operation == 0 ? ids.All(held.Contains) : ids.Any(held.Contains);
+
+        return card.entityIds.All(deck.Contains)
+            && (card.maxUsages == -1 || held.Count(id => id == card.id) < card.maxUsages)
+            && (card.unlockedByIds.Length == 0 || Holds(card.unlockedByIds, card.unlockLogicalOperation))
+            && (card.excludedByIds.Length == 0 || !Holds(card.excludedByIds, card.excludeLogicalOperation));
+    }
+
+    /// <summary>The cards of the richest path through a stage: each wave but a battle's last, a rest and every shop slot.</summary>
+    private static int PicksIn(StageData stage)
+    {
+        int PicksAt(MapNodeType kind, int floor) =>
+            kind switch
+            {
+                MapNodeType.Battle or MapNodeType.Elite => Math.Max(
+                    0,
+                    (stage.GetBattle(kind, floor)?.waves.Count ?? 0) - 1
+                ),
+                MapNodeType.Rest => 1,
+                MapNodeType.Shop => stage.shop.cards.Count,
+                MapNodeType.Random => stage
+                    .randoms.OnFloor(floor)
+                    ?.possibleNodes.Where(node => node.nodeType != MapNodeType.Random)
+                    .Select(node => PicksAt(node.nodeType, floor))
+                    .DefaultIfEmpty()
+                    .Max()
+                    ?? 0,
+                _ => 0,
+            };
+
+        return stage
+                .floors.Index()
+                .Sum(floor =>
+                    floor.Item.possibleNodes.Select(node => PicksAt(node.nodeType, floor.Index)).DefaultIfEmpty().Max()
+                ) + Math.Max(0, stage.bossBattle.waves.Count - 1);
+    }
+
+    private static IEnumerable<int[]> Decks(int[] heroIds, int size)
+    {
+        if (size == 0)
+        {
+            yield return [];
+            yield break;
+        }
+        for (var first = 0; first <= heroIds.Length - size; first++)
+        {
+            foreach (var rest in Decks(heroIds[(first + 1)..], size - 1))
+                yield return [heroIds[first], .. rest];
+        }
+    }
 }

@@ -19,7 +19,15 @@ public sealed partial class ContentCheck
             "holds a hero who starts locked"
         );
         place.Refers("battleTutorialData.firstUpgradeCards", cards, config.battleTutorialData.firstUpgradeCards);
+        place.Require(
+            cards
+                .Of(config.battleTutorialData.firstUpgradeCards)
+                .All(card => card.entityIds.Length > 0 && card.entityIds.All(config.initialDeck.Contains)),
+            "battleTutorialData.firstUpgradeCards",
+            "the first battle's cards must be for heroes of the first deck"
+        );
         CheckResources(place, "initialResources", config.initialResources);
+        CheckCardsLastTheLongestRun(config);
 
         var (wall, wallPlace) = (Read<WallBaseData>("Wall"), File("Wall"));
         wallPlace.Positive("baseHealth", wall.baseHealth);
@@ -81,6 +89,11 @@ public sealed partial class ContentCheck
             place.Sprite("spriteName", EnemyTemplate.Atlas, enemy.spriteName);
             var template = EnemyTemplate.All.FirstOrDefault(template => template.EnemyId == enemy.id);
             CheckFigure(place, EnemyTemplate.Atlas, template?.Key, template?.AttackSfxId);
+            if (enemy.movementModifier == MovementModifier.Wander && template is not null)
+            {
+                if (place.Require(template.MorphKey is not null, "movementModifier", "a wanderer needs a second form"))
+                    place.Sprite("template", EnemyTemplate.Atlas, $"{template.MorphKey}_0", $"{template.MorphKey}_1");
+            }
             place.Positive("health", enemy.health);
             CheckElementsOf(place, enemy.elements);
             if (CheckStartCards(place, enemy.startUpgradeCardIds) is { } first)

@@ -4,6 +4,10 @@ public sealed partial class ContentCheck
 {
     private const int ChestsPerStage = 3;
 
+    // The battle tutorial slows time once the first enemy falls below this.
+    private const int TutorialSlowdownHealth = 300;
+    private const int FirstFoeHealth = 450;
+
     private void CheckStages()
     {
         foreach (var (reward, place) in battleRewards.Placed)
@@ -11,6 +15,8 @@ public sealed partial class ContentCheck
         foreach (var (index, (stage, place)) in stages.Placed.Index())
         {
             place.Require(stage.id == index, "id", "stages must be numbered in order from 0");
+            place.Text("nameKey", stage.nameKey);
+            place.Text("descriptionKey", stage.descriptionKey);
             place.Positive("energyCost", stage.energyCost);
             place.Require(
                 stage.stagePerformanceRewards.Count == ChestsPerStage,
@@ -35,6 +41,8 @@ public sealed partial class ContentCheck
             foreach (var (floor, data) in stage.floors.Index())
                 CheckFloor(place.In($"floor {floor}"), stage, floor, data.possibleNodes);
         }
+        foreach (var kind in Enum.GetNames<MapNodeType>())
+            File("Stages").Sprite("floors", "StageMapAtlas", kind);
         if (stages.Of(0).FirstOrDefault() is { } first)
             CheckFirstStage(File("Stages").In("id 0"), first);
     }
@@ -89,6 +97,14 @@ public sealed partial class ContentCheck
         );
         var firstWave = stage.battles.OnFloor(0)?.waves.FirstOrDefault();
         place.Require(firstWave?.enemies.Values.Sum() == 1, "battles", "the first wave must be a single enemy");
+        var healthFactor =
+            stage.stageModifiers.enemyModifiers.FindLast(each => each.parameterName == "health")?.percent ?? 1;
+        var firstHealth = enemies.Of(firstWave?.enemies.Keys.ToList() ?? []).Sum(enemy => enemy.health * healthFactor);
+        place.Require(
+            firstHealth >= FirstFoeHealth,
+            "battles",
+            $"the first enemy has {firstHealth} health, and the tutorial needs it to start well above {TutorialSlowdownHealth}"
+        );
 
         var firstChest = battleRewards
             .Of(stage.stagePerformanceRewards.Take(1))

@@ -146,7 +146,12 @@ public sealed partial class ContentCheck
                 ["goddess", "token", var id] => int.TryParse(id, out var goddess) && goddesses.Has(goddess),
                 _ => false,
             };
-            place.Require(isKnown, field, $"there is no resource '{resource.id}'");
+            // A rune is drawn in its goddess's shape, which the blessings check looks for.
+            if (
+                place.Require(isKnown, field, $"there is no resource '{resource.id}'")
+                && !resource.id.StartsWith("rune_")
+            )
+                place.Sprite(field, ResourceLook.Atlas, resource.id.StartsWith("shard_") ? "shard" : resource.id);
         }
     }
 
