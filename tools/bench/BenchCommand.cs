@@ -19,6 +19,7 @@ internal static class BenchCommand
         try
         {
             DrawingBench.Run(report);
+            InventoryBench.Run(report);
         }
         catch (DesktopException error)
         {
