@@ -19,21 +19,9 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             // The device comes first, so that a second copy is refused before it opens a window.
             var language = SystemLanguage();
-            var device = Own(
-                new LocalDevice(
-                    new()
-                    {
-                        DataFolder = options.DataFolder,
-                        CloudFolder = options.CloudFolder,
-                        Overlay = new DeviceOverlay(),
-                        OpenUrl = url => SDL_OpenURL(url),
-                        Language = Languages.NameOf(language),
-                    }
-                )
-            );
+            var device = OpenDataFolder(options, language);
             Device.Install(device.Services);
             Window = Own(new GameWindow(options.Size));
-            Own(new LogOutput(Path.Combine(options.DataFolder, "velmora.log")));
             Runtime = Own(
                 new Runtime(
                     new()
@@ -96,6 +84,38 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         while (parts.TryPop(out var part))
             part.Dispose();
+    }
+
+    // The log lives in the data folder, so what happens while the folder is opened is written once the log is.
+    private LocalDevice OpenDataFolder(DesktopOptions options, string language)
+    {
+        var early = new List<(LogLevel Level, string Line)>();
+        void Hold(LogLevel level, string line) => early.Add((level, line));
+        Log.Written += Hold;
+        LocalDevice device;
+        try
+        {
+            device = Own(
+                new LocalDevice(
+                    new()
+                    {
+                        DataFolder = options.DataFolder,
+                        CloudFolder = options.CloudFolder,
+                        Overlay = new DeviceOverlay(),
+                        OpenUrl = url => SDL_OpenURL(url),
+                        Language = Languages.NameOf(language),
+                    }
+                )
+            );
+        }
+        finally
+        {
+            Log.Written -= Hold;
+        }
+        Own(new LogOutput(Path.Combine(options.DataFolder, "velmora.log")));
+        foreach (var (level, line) in early)
+            Log.Write(level, line);
+        return device;
     }
 
     private static string SystemLanguage()

@@ -18,6 +18,17 @@ public partial class EngineHost
         Step(2);
     }
 
+    /// <summary>Taps the middle of a widget three times in one batch of events, as an impatient player does.</summary>
+    public void TapThrice(UiNode target)
+    {
+        var middle = target.ScreenRect.Center;
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Runtime.Pointer.Press(middle);
+            Runtime.Pointer.Release(middle);
+        }
+    }
+
     /// <summary>Waits until the widget is at rest and within reach, scrolling to it if need be, then taps its middle.</summary>
     public void Tap(UiNode target) => Tap(() => target, target.ToString());
 

@@ -4,5 +4,6 @@ var tools = new RootCommand("Velmora's development tools.")
     CheckCommand.Create(),
     BalanceCommand.Create(),
     BenchCommand.Create(),
+    SurvivalCommand.Create(),
 };
 return tools.Parse(args).Invoke();

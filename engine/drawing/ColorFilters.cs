@@ -44,13 +44,16 @@ internal sealed class ColorFilters
         if (mode == TintMode.Multiply && saturation >= 1)
             return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToArgb(), SKBlendMode.Modulate);
 
-        var color = new Vector3(tint.R, tint.G, tint.B);
+        // A greyed picture takes a greyed tint, or a coloured icon would keep its colour on a greyed card.
+        var tinted = new Vector3(tint.R, tint.G, tint.B);
+        var color = Vector3.Lerp(new(Vector3.Dot(tinted, Luminance)), tinted, saturation);
         if (mode == TintMode.Multiply)
             return Mix(own: color * saturation, grey: color * (1 - saturation));
 
         // The further from white, the more of the picture is repainted in the tint, by its brightness.
-        var share = WashShare * (1 - Math.Min(tint.R, Math.Min(tint.G, tint.B)));
-        return Mix(own: new(1 - share), grey: color * share * WashGlow);
+        var share = WashShare * (1 - Math.Min(color.X, Math.Min(color.Y, color.Z)));
+        var kept = 1 - share;
+        return Mix(own: new(kept * saturation), grey: color * share * WashGlow + new Vector3(kept * (1 - saturation)));
     }
 
     /// <summary>Each channel becomes so much of itself plus so much of the pixel's brightness.</summary>

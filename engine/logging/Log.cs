@@ -12,6 +12,8 @@ public static class Log
 {
     public static event Action<LogLevel, string>? Written;
 
+    public static void Write(LogLevel level, string message) => Written?.Invoke(level, message);
+
     public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
 
     public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);

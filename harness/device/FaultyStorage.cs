@@ -1,19 +1,28 @@
 namespace Tallowfen.Harness;
 
-internal sealed class FaultyPreferences(IPreferences real, Fault fault) : IPreferences
+internal sealed class FaultyPreferences(
+    IPreferences real,
+    Fault fault,
+    Action<string, string?> writing,
+    Action<string, string?> wrote
+) : IPreferences
 {
     public string? Get(string key) => real.Get(key);
 
     public void Set(string key, string value)
     {
         fault.ThrowIfFailing();
+        writing(key, value);
         real.Set(key, value);
+        wrote(key, value);
     }
 
     public void Delete(string key)
     {
         fault.ThrowIfFailing();
+        writing(key, null);
         real.Delete(key);
+        wrote(key, null);
     }
 }
 

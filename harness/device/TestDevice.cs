@@ -25,6 +25,12 @@ public sealed class TestDevice : IDisposable
     /// <summary>The analytics events sent so far, over all starts, with their parameters as they were given.</summary>
     public List<ServiceEvent> Events { get; } = [];
 
+    /// <summary>A preference is about to be written, or deleted with a null value.</summary>
+    public event Action<string, string?>? Writing;
+
+    /// <summary>A preference was written, or deleted with a null value, and the write returned.</summary>
+    public event Action<string, string?>? Wrote;
+
     /// <summary>What was handed to the browser or the mail program.</summary>
     public List<string> OpenedLinks { get; } = [];
 
@@ -95,7 +101,12 @@ public sealed class TestDevice : IDisposable
         var config = new FaultyConfig(real, Faults);
         return real with
         {
-            Preferences = new FaultyPreferences(real.Preferences, Faults.Preferences),
+            Preferences = new FaultyPreferences(
+                real.Preferences,
+                Faults.Preferences,
+                (key, value) => Writing?.Invoke(key, value),
+                (key, value) => Wrote?.Invoke(key, value)
+            ),
             GameServices = new FaultyGameServices(real.GameServices, Faults),
             SavedGames = new FaultySavedGames(real.SavedGames, Faults),
             ServicePlatform = config,

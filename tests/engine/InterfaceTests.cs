@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tallowfen.Tests.Engine;
 
 public sealed class InterfaceTests : IDisposable
@@ -144,5 +146,23 @@ public sealed class InterfaceTests : IDisposable
     private sealed class CountingPopup : SimplePopup
     {
         public CountingPopup(Button button) => ContentContainer.Add(button);
+    }
+
+    [Theory]
+    [InlineData(TintMode.Multiply)]
+    [InlineData(TintMode.Wash)]
+    public void A_greyed_node_greys_the_tinted_pictures_in_it(TintMode mode)
+    {
+        var blue = new Color(0.2f, 0.4f, 1);
+        host.Show(
+            new UiNode { Saturation = 0 }
+                .Fill()
+                .With(new Image(Sprites.Get("Ui", "dot")) { Color = blue, TintMode = mode }.Sized(400))
+        );
+
+        using var picture = SKBitmap.Decode(new FrameRenderer().Screenshot(540, 960));
+        var pixel = picture.GetPixel(270, 480);
+        Assert.InRange(Math.Abs(pixel.Blue - pixel.Red) + Math.Abs(pixel.Blue - pixel.Green), 0, 3);
+        Assert.InRange(pixel.Blue, 40, 255);
     }
 }

@@ -19,7 +19,9 @@ internal static class BenchCommand
         try
         {
             DrawingBench.Run(report);
+            GameBench.Run(report);
             InventoryBench.Run(report);
+            WindowBench.Run(report);
         }
         catch (DesktopException error)
         {

@@ -6,12 +6,13 @@ public sealed class QuestElement : Row
     private readonly QuestsProgressBar progressBar = new(Palette.Green);
     private readonly QuestClaim claim;
     private readonly Quest quest;
+    private readonly QuestGroup group;
 
     public QuestElement(Quest quest, QuestGroup group)
         : base(spacing: 20)
     {
-        this.quest = quest;
-        claim = new(() => QuestsManager.Instance.ClaimQuestReward(quest, group));
+        (this.quest, this.group) = (quest, group);
+        claim = new(ClaimReward);
         var goal = Kit.Text(quest.localizationId, Fonts.Small.Sized(36)).Aligned(TextAlign.Left);
         this.Sized(860, 164)
             .Padded(new(20, 0))
@@ -31,6 +32,8 @@ public sealed class QuestElement : Row
         progressBar.Initialize(quest.totalAmount, quest.currentAmount);
         claim.Show(quest.completed, quest.rewardsClaimed);
     }
+
+    private void ClaimReward() => QuestsManager.Instance.ClaimQuestReward(quest, group);
 
     private static Box Reward(List<OrvelResource> rewards)
     {

@@ -6,8 +6,6 @@ namespace Tallowfen.ClientCloudStorage;
 /// <summary>Brings the local copy of one shipped text up to the service's current release.</summary>
 public static class ClientCloudStorage
 {
-    public const string Stamp = "[ClientCloudStorage]";
-
     public static async Task UpdateFile(
         string storagePath,
         string localFileContent,
@@ -15,7 +13,7 @@ public static class ClientCloudStorage
         Dictionary<string, FileData?> filesData
     )
     {
-        Log.Info($"{Stamp} File Update Check started for {storagePath}.");
+        Log.Info($"[ClientCloudStorage] File Update Check started for {storagePath}.");
         try
         {
             var path = LocalPath(filesDirectory, storagePath);
@@ -25,21 +23,23 @@ public static class ClientCloudStorage
 
             var details = ClientCloudStorageDetails.Load();
             if (!Device.Network.IsReachable)
-                Log.Info($"{Stamp} No internet connection. Sync for {storagePath} was skipped.");
+                Log.Info($"[ClientCloudStorage] No internet connection. Sync for {storagePath} was skipped.");
             else if (details?.IsValid() != true || PrepareWebClient(storagePath, details) is not { } client)
-                Log.Info($"{Stamp} Storage details are not valid. Sync for {storagePath} was skipped.");
+                Log.Info($"[ClientCloudStorage] Storage details are not valid. Sync for {storagePath} was skipped.");
             else
                 Log.Info(await Download(client, path, file, details.environmentNameProduction));
         }
         catch (Exception error)
         {
-            Log.Warning($"{Stamp} Encountered an error updating file {storagePath}. Error: {error.Message}");
+            Log.Warning(
+                $"[ClientCloudStorage] Encountered an error updating file {storagePath}. Error: {error.Message}"
+            );
         }
     }
 
     /// <summary>None until the player has set the service's address.</summary>
     public static ContentClient? PrepareWebClient(string storagePath, ClientCloudStorageDetails details) =>
-        details.EntriesAddress(Device.Addresses.ContentHost) is { } entries ? new(entries, storagePath) : null;
+        details.ReleaseAddress(Device.Addresses.ContentHost) is { } release ? new(release, storagePath) : null;
 
     public static string GenerateContentHash(string fileContent) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(fileContent)));
@@ -69,15 +69,15 @@ public static class ClientCloudStorage
     {
         var name = Path.GetFileName(path);
         if (await client.GetEntry() is not { } reply)
-            return $"{Stamp} Hash check of file {name} timed out. Update was skipped.";
+            return $"[ClientCloudStorage] Hash check of file {name} timed out. Update was skipped.";
 
         var hash =
             Json.Deserialize<Entry>(Encoding.UTF8.GetString(reply))?.content_hash
             ?? throw new InvalidDataException("The entry has no content hash.");
         if (hash == file.hash)
-            return $"{Stamp} File {name} wasn't modified. Environment: {environment}";
+            return $"[ClientCloudStorage] File {name} wasn't modified. Environment: {environment}";
         if (await client.GetContent() is not { } content)
-            return $"{Stamp} Download of file {name} timed out. Update was skipped.";
+            return $"[ClientCloudStorage] Download of file {name} timed out. Update was skipped.";
 
         Files.Replace(path, content);
         file.hash = hash;

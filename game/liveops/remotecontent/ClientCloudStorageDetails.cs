@@ -26,16 +26,16 @@ public sealed class ClientCloudStorageDetails
         && (IsSet(badgeNameDev) || IsSet(environmentNameProduction));
 
     /// <summary>
-    /// The address of the current release's entries, or none when <paramref name="host"/> is of no use. A host name is
-    /// reached over HTTPS, under the project's id. A whole address is taken as it is, with plain HTTP only on this machine.
+    /// The address of the current release, or none when <paramref name="host"/> is of no use. A host name is reached
+    /// over HTTPS, under the project's id. A whole address is taken as it is, with plain HTTP only on this machine.
     /// </summary>
-    public Uri? EntriesAddress(string host)
+    public Uri? ReleaseAddress(string host)
     {
         var origin = host.Contains("://") ? host.TrimEnd('/') : $"https://{projectId}.{host}";
         var address =
             $"{origin}/client_api/v1/environments/{Uri.EscapeDataString(environmentNameProduction)}"
             + $"/buckets/{Uri.EscapeDataString(bucketIdProduction)}"
-            + $"/release_by_badge/{Uri.EscapeDataString(badgeNameProduction)}/entry_by_path/";
+            + $"/release_by_badge/{Uri.EscapeDataString(badgeNameProduction)}";
         return IsSet(host) && Uri.TryCreate(address, UriKind.Absolute, out var uri) && IsPrivate(uri) ? uri : null;
     }
 

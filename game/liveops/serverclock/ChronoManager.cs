@@ -8,6 +8,7 @@ public sealed class ChronoManager : Component
     private DateTime localTimeStamp;
     private DateTime serverTimeStamp;
     private bool startServerTime;
+    private TimeZoneInfo userTimeZone = TimeZoneInfo.Utc;
 
     /// <summary>The manager that was created last.</summary>
     public static ChronoManager? Instance
@@ -38,13 +39,17 @@ public sealed class ChronoManager : Component
         startServerTime = true;
     }
 
-    protected override void Awake() => Instance = this;
+    /// <summary>The zone is the one the device had when the manager was made.</summary>
+    protected override void Awake() => (Instance, userTimeZone) = (this, Runtime.Current.Options.Clock.LocalTimeZone);
 
     protected override void Update()
     {
         if (!startServerTime)
             return;
         ServerTime = serverTimeStamp + (Clock.UtcNow - localTimeStamp);
-        LocalizedServerTime = Clock.ToLocal(ServerTime);
+        LocalizedServerTime = TimeZoneInfo.ConvertTimeFromUtc(
+            DateTime.SpecifyKind(ServerTime, DateTimeKind.Utc),
+            userTimeZone
+        );
     }
 }

@@ -38,13 +38,14 @@ public sealed class EnergyTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_refill_pays_only_when_watched_and_returns_at_midnight()
+    public void An_ad_refill_pays_once_only_when_watched_and_returns_at_midnight()
     {
         Energy.OpenPopup();
         game.Tap("free");
         game.Wait(1);
         game.Tap("close");
-        game.Tap("free");
+        game.WaitUntil(() => game.CanTap("free"));
+        game.TapThrice(Scenes.FindAll<Button>().Single(button => button.Name == "free"));
         Assert.Equal(20, Energy.GetCurrentBalance());
         game.WaitUntilGone<EnergyPopup>();
         Assert.Equal(23, Energy.GetCurrentBalance());

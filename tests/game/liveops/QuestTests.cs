@@ -19,6 +19,11 @@ public sealed class QuestTests
         game.Restart(TimeSpan.FromDays(-2));
         Assert.True(Quests.HasDailyQuestsToClaim);
 
+        // Midnight is no reset: the quests of the day last until their noon.
+        game.Clock.LocalNow = DateTime.Parse(daily).Date.AddMinutes(1);
+        game.Step();
+        Assert.True(Quests.HasDailyQuestsToClaim);
+
         game.Clock.LocalNow = DateTime.Parse(daily);
         game.Step();
         Assert.Equal(0, Assert.Single(Daily).currentAmount);
@@ -71,7 +76,7 @@ public sealed class QuestTests
     }
 
     [Fact]
-    public void Claims_pay_once_fill_other_quests_and_open_the_chest()
+    public void Claims_pay_once_fill_other_quests_and_open_the_chests()
     {
         using var game = Start([Option(QuestType.CompleteRaids), Option(QuestType.CompleteDailyQuests)]);
         var raid = Daily.Find(quest => quest.type == QuestType.CompleteRaids)!;
@@ -84,10 +89,13 @@ public sealed class QuestTests
         game.WaitUntil(() => Tokens() == 12 || TapClaim(), 60);
         Quests.ClaimQuestReward(raid, QuestGroup.Daily);
         Quests.ClaimMainGoalReward(QuestGroup.Daily);
+        game.WaitUntil(() => !RewardsManager.Instance.IsCeremonyRunning || TapClaim());
+        game.Tap("weekly");
+        game.WaitUntil(() => Tokens() == 33 || TapClaim(), 60);
 
-        Assert.Equal(12, Tokens());
-        Assert.False(Quests.HasDailyQuestsToClaim);
-        Assert.Equal(3, game.Device.EventsNamed("questCollected").Count());
+        Assert.Equal(33, Tokens());
+        Assert.False(Quests.HasQuestsToClaim);
+        Assert.Equal(5, game.Device.EventsNamed("questCollected").Count());
 
         static long Tokens() => EconomyManager.Instance.GetBalance("goddess_token_1");
 
@@ -114,15 +122,16 @@ public sealed class QuestTests
     }
 
     [Theory]
-    [InlineData(1500, 2000, "1.500/2k")]
-    [InlineData(12345, 1_000_000, "12.345/1M")]
-    [InlineData(7, 5, "5/5")]
-    [InlineData(0, 0, "0/0")]
-    public void A_bar_abbreviates_its_total(int value, int total, string expected)
+    [InlineData(1500, 2000, "1.500/2k", 0.75f)]
+    [InlineData(12345, 1_000_000, "12.345/1M", 0.012345f)]
+    [InlineData(7, 5, "5/5", 1)]
+    [InlineData(0, 0, "0/0", 1)]
+    public void A_bar_abbreviates_its_total_and_is_full_without_one(int value, int total, string expected, float fill)
     {
         using var host = new EngineHost();
         host.Show(new QuestsProgressBar(Palette.Green)).Initialize(total, value);
         Assert.Equal([expected], host.Texts);
+        Assert.Equal(fill, Assert.Single(Scenes.FindAll<Slider>()).Value, 0.0001f);
     }
 
     private static List<GachaBundle> Box(int tokens) =>
@@ -155,6 +164,9 @@ public sealed class QuestTests
             dailyQuestsAmount = 5,
             dailyQuests = [.. options, later],
             dailyMainGoalRewards = Box(10),
+            weeklyQuestsAmount = 1,
+            weeklyQuests = [Option(QuestType.CompleteRaids)],
+            weeklyMainGoalRewards = Box(20),
         };
         return HeadlessGame.Start(
             Saves.NoTutorials,

@@ -6,6 +6,7 @@ public sealed class RaidTests
         """{"enabled":true,"unlockStage":1,"energyUsages":1,"energyCostPercentage":0.5,"adsUsages":2,"adsCooldown":600}""";
 
     private static RaidsManager Raids => RaidsManager.Instance;
+    private static Button RaidButton => Scenes.FindAll<Button>().Single(button => button.Name == "raid");
 
     [Fact]
     public void A_day_of_raids_goes_from_energy_through_ads_to_nothing_until_noon()
@@ -27,9 +28,31 @@ public sealed class RaidTests
 
         game.Restart(TimeSpan.FromDays(-1));
         Assert.Equal(RaidState.Disabled, Raids.GetRaidState());
-        game.Clock.LocalNow = game.Clock.LocalNow.Date.AddDays(1).AddHours(12);
+        game.Clock.LocalNow = game.Clock.LocalNow.Date.AddDays(1).AddMinutes(1);
+        game.Step();
+        Assert.Equal(RaidState.Disabled, Raids.GetRaidState());
+        game.Clock.LocalNow = game.Clock.LocalNow.Date.AddHours(12);
         game.Step();
         Assert.Equal(RaidState.Energy, Raids.GetRaidState());
+    }
+
+    [Fact]
+    public void The_button_waits_for_an_ad_and_raids_once_for_each_payment_however_fast_it_is_tapped()
+    {
+        using var game = Start(stars: 3, prepare: game => game.Device.Faults.AdLoad.Fail());
+        game.TapThrice(RaidButton);
+        game.ClaimRewards();
+        Assert.Equal(RaidState.Ads, Raids.GetRaidState());
+        game.Wait(1);
+        Assert.False(game.CanTap("raid"));
+
+        game.Device.Faults.AdLoad.Mend();
+        game.WaitUntil(() => game.CanTap("raid"), 70);
+        game.TapThrice(RaidButton);
+        game.ClaimRewards();
+        Assert.Equal(["energy", "ad"], game.Device.EventsNamed("raid").Select(sent => sent.Parameters["price"]));
+        Assert.Equal((1, 1), (Raids.GetSaveData().energyUsages, Raids.GetSaveData().adsUsages));
+        Assert.Equal(RaidState.InCooldown, Raids.GetRaidState());
     }
 
     [Fact]
@@ -50,9 +73,13 @@ public sealed class RaidTests
         Assert.Equal((energy, 0), (EnergyManager.Instance.GetCurrentBalance(), Raids.GetSaveData().energyUsages));
     }
 
-    private static HeadlessGame Start(int stars) =>
+    private static HeadlessGame Start(int stars, Action<HeadlessGame>? prepare = null) =>
         HeadlessGame.Start(
             Saves.NoTutorials + Saves.StagesUpTo(2, stars),
-            prepare: game => game.Device.SetRemoteConfig("Raids", Config)
+            prepare: game =>
+            {
+                game.Device.SetRemoteConfig("Raids", Config);
+                prepare?.Invoke(game);
+            }
         );
 }

@@ -26,6 +26,30 @@ public sealed class StartUpTests
         Assert.Equal((0, 1), (Audio.GetVolume(AudioCategory.Music), Audio.GetVolume(AudioCategory.Sfx)));
     }
 
+    [Fact]
+    public void Every_manager_is_ready_from_the_shipped_content()
+    {
+        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(6));
+
+        var ready = new Dictionary<string, bool>
+        {
+            ["ads"] = AdsManager.Instance is { IsInitialized: true, RewardedAdUnitId: [_, ..] },
+            ["stages"] = StagesManager.Instance is { AllStages: [_, ..], BattleRewards: [_, ..] },
+            ["upgrades"] = UpgradesManager.UpgradeCards is [_, ..] && UpgradesManager.Upgrades is [_, ..],
+            ["units"] =
+                UnitsManager.Instance is { AllUnitsBaseData: [_, ..], WallBaseData.maxHealth: > 0, Deck: [_, ..] },
+            ["enemies"] = EnemiesManager.Instance.AllEnemies is [_, ..],
+            ["energy"] = EnergyManager.Instance.Data is { tokenId: "energy", softCap: > 0, secondsToRecharge: > 0 },
+            ["rating"] = RatingManager.Instance.SaveDataHandler is not null,
+            ["quests"] = QuestsManager.Instance.SaveDataHandler.GetQuests(QuestGroup.Weekly) is [_, ..],
+            ["raids"] = RaidsManager.Instance.GetRaidState() == RaidState.Energy,
+            ["blessings"] = BlessingsManager.IsUnlocked() && BlessingsManager.GetAllRunes() is [_, ..],
+            ["elements"] = ElementsManager.GetAllElements() is { Count: > 0 },
+            ["shop"] = ShopManager.IsUnlocked() && ShopManager.GetActiveSections() is [_, ..],
+        };
+        Assert.Empty(ready.Where(manager => !manager.Value).Select(manager => manager.Key));
+    }
+
     [Theory]
     [InlineData("1.1.9", "1.2", "1.4", true, false)]
     [InlineData("1.3.0", "1.2", "1.4", true, true)]

@@ -5,8 +5,8 @@ namespace Tallowfen.Tests.LiveOps;
 
 public sealed class RemoteContentTests : IDisposable
 {
-    private const string Entries =
-        "/client_api/v1/environments/production/buckets/config/release_by_badge/latest/entry_by_path/";
+    private const string Release = "/client_api/v1/environments/production/buckets/config/release_by_badge/latest";
+    private const string Entries = Release + "/entry_by_path/";
     private const string Entry = Entries + "?path=Wall.json";
     private const string Content = Entries + "content/?path=Wall.json";
     private const string Shipped = "[1]";
@@ -112,6 +112,25 @@ public sealed class RemoteContentTests : IDisposable
     }
 
     [Fact]
+    public void ACopyAndTheRecordAreReplacedWhole()
+    {
+        Update();
+        using var copyReader = File.OpenRead(Copy);
+        using var recordReader = File.OpenRead(Record);
+        Publish("[2]");
+        Update();
+
+        // A reader that opened the old files still reads them whole, as they were.
+        Assert.Equal(Shipped, new StreamReader(copyReader).ReadToEnd());
+        Assert.Contains(ShippedHash, new StreamReader(recordReader).ReadToEnd());
+        Assert.Equal("[2]", File.ReadAllText(Copy));
+        Assert.Equal(
+            ["CCSData.json", "Wall.json"],
+            Directory.GetFiles(Path.GetDirectoryName(Copy)!).Select(Path.GetFileName).Order()
+        );
+    }
+
+    [Fact]
     public void AnUnreadableCopyFallsBackToTheShippedText()
     {
         Publish("not json");
@@ -135,11 +154,11 @@ public sealed class RemoteContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cdn.example.org", "https://velmora.cdn.example.org" + Entries)]
+    [InlineData("cdn.example.org", "https://velmora.cdn.example.org" + Release)]
     [InlineData("http://cdn.example.org", null)]
     [InlineData("file:///etc", null)]
     public void AnotherMachineIsOnlyReachedOverHttps(string setting, string? expected) =>
-        Assert.Equal(expected, ClientCloudStorageDetails.Load()!.EntriesAddress(setting)?.AbsoluteUri);
+        Assert.Equal(expected, ClientCloudStorageDetails.Load()!.ReleaseAddress(setting)?.AbsoluteUri);
 
     private void Publish(string content) => (server.Replies[Entry], server.Replies[Content]) = (NewEntry, content);
 

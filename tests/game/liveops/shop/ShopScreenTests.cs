@@ -65,12 +65,7 @@ public sealed class ShopScreenTests
         using var game = Start(Section([Offer(1, kind, limit: 2)]));
         game.OpenShop();
         game.Wait(1);
-        var button = game.Offer(1, 1).Button.ScreenRect.Center;
-        for (var tap = 0; tap < 3; tap++)
-        {
-            game.Runtime.Pointer.Press(button);
-            game.Runtime.Pointer.Release(button);
-        }
+        game.TapThrice(game.Offer(1, 1).Button);
         game.Wait(0.5f);
         ShopManager.LoadActiveSections();
         if (kind == PaymentType.IAP)
