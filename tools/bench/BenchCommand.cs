@@ -20,6 +20,7 @@ internal static class BenchCommand
         {
             DrawingBench.Run(report);
             GameBench.Run(report);
+            InventoryBench.Run(report);
             WindowBench.Run(report);
         }
         catch (DesktopException error)

@@ -9,7 +9,7 @@ public sealed class RuneElement : AnimatedButton
     private readonly Image icon = new();
     private readonly Box? tile;
     private readonly Label? tierLabel;
-    private UiNode? notification;
+    private readonly UiNode? notification;
     private RunesInventory inventory = null!;
     private RuneTooltipData runeTooltipData;
 
@@ -23,7 +23,9 @@ public sealed class RuneElement : AnimatedButton
             .Aligned(TextAlign.Right)
             .Sized(70, 52)
             .At(Anchor.BottomRight, -48, 40);
-        this.On(tile).With(tierLabel);
+        // Made with the tile, so that a list full of new runes doesn't build its badges as it opens.
+        notification = Kit.Badge().Hidden();
+        this.On(tile).With(tierLabel, notification);
     }
 
     public RuneConfig Config { get; private set; } = null!;
@@ -43,10 +45,7 @@ public sealed class RuneElement : AnimatedButton
 
     public void UpdateNotification()
     {
-        if (tile is not null && BlessingsManager.Saved.IsNewRune(Config.id))
-            (notification ??= Add(Kit.Badge())).Active = true;
-        else
-            notification?.Active = false;
+        notification?.Active = BlessingsManager.Saved.IsNewRune(Config.id);
     }
 
     private void OpenTooltip()

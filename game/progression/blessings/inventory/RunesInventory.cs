@@ -94,33 +94,43 @@ public sealed partial class RunesInventory : UiNode
         // A tile may now stand for another rune, so the tooltip must not keep pointing at it.
         Tooltip.Dismiss();
         runes.Clear();
-        var owned = BlessingsManager.GetRunesInInventory().Where(held => currentFilterData.Takes(held.Key));
-        foreach (var (config, count) in owned.OrderByDescending(held => held.Key.tier))
+        foreach (var config in Listed(currentFilterData))
         {
-            for (var unit = 0; unit < count; unit++)
-            {
-                if (runes.Count == tiles.Count)
-                    AddTile();
-                runes.Add(tiles[runes.Count].Initialize(this, config, runeTooltipData));
-            }
+            if (runes.Count == tiles.Count)
+                AddTile();
+            runes.Add(tiles[runes.Count].Initialize(this, config, runeTooltipData));
         }
         for (var i = 0; i < tiles.Count; i++)
             tiles[i].Active = i < runes.Count;
         emptyContainer.Active = runes.Count == 0;
     }
 
+    // Each tile is also shown a rune once, so that the first opening has nothing left to learn.
     private IEnumerator PrepareTiles()
     {
-        var owned = BlessingsManager.GetRunesInInventory().Values.Sum(static count => (long)count);
-        while (tiles.Count < owned)
+        var owned = Listed(default).ToList();
+        while (tiles.Count < owned.Count)
         {
-            AddTile();
+            AddTile().Initialize(this, owned[tiles.Count - 1], default);
             if (tiles.Count % TilesPerFrame == 0)
                 yield return null;
         }
     }
 
-    private void AddTile() => tiles.Add(inventoryGrid.Add(new RuneElement(onTile: true).Hidden()));
+    /// <summary>One entry for each unit held, highest tier first.</summary>
+    private static IEnumerable<RuneConfig> Listed(FilterData filter) =>
+        BlessingsManager
+            .GetRunesInInventory()
+            .Where(held => filter.Takes(held.Key))
+            .OrderByDescending(held => held.Key.tier)
+            .SelectMany(held => Enumerable.Repeat(held.Key, held.Value));
+
+    private RuneElement AddTile()
+    {
+        var tile = inventoryGrid.Add(new RuneElement(onTile: true).Hidden());
+        tiles.Add(tile);
+        return tile;
+    }
 
     private void AdaptScrollSize(float height) => scrollContainer.Height = height - UnscrolledHeight;
 }
