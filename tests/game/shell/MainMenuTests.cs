@@ -94,4 +94,22 @@ public sealed class MainMenuTests
         game.Tap("music");
         Assert.Equal(("MainMenuMusic", 1), (Audio.CurrentMusic, Audio.GetVolume(AudioCategory.Music)));
     }
+
+    [Fact]
+    public void Music_and_sound_stay_off_after_a_restart_and_sound_comes_back_softer()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        game.Tap("gear");
+        game.Tap("music");
+        game.Tap("sfx");
+
+        game.Restart();
+        game.Tap("gear");
+        var switches = Scenes.FindAll<Toggle>();
+        Assert.Equal((0, 0), (Audio.GetVolume(AudioCategory.Music), Audio.GetVolume(AudioCategory.Sfx)));
+        Assert.DoesNotContain(switches, toggle => toggle.IsOn);
+
+        game.Tap("sfx");
+        Assert.Equal((0, 0.7f), (Audio.GetVolume(AudioCategory.Music), Audio.GetVolume(AudioCategory.Sfx)));
+    }
 }
