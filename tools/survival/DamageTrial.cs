@@ -115,14 +115,22 @@ internal static partial class DamageTrial
                 wallData = new() { currentHealth = 600 },
                 accumulatedLoot = [new("hc", 50)],
             }
-        );
+        )
+        + Saves.Record(UpgradesSaveDataHandler.SaveDataKey, new UpgradesSaveData { usedCards = [100, 101, 200] })
+        + Saves.Record(RatingSaveDataHandler.DataKey, new RatingSaveData { playerRating = 4, ratingDismissed = true });
 
     private static string? DamagedRecord(string record, Func<string, string> damage, int seed)
     {
         using var game = new HeadlessGame(new() { Seed = seed });
         MidRun(game.Device);
+
+        // A while of play first, so that every record has been written.
+        game.Launch();
+        game.WaitForStartUp();
+        new RandomPlay(game, seed).Play(FramesOfPlay);
+        game.Quit();
         if (game.Device.Stored(record) is not { } original)
-            return null;
+            return $"the game never wrote {record}";
         var damaged = damage(original);
         game.Device.Store(record, damaged);
         game.AllowErrors();
