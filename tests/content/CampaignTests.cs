@@ -9,6 +9,16 @@ public sealed class CampaignTests
         var campaign = new Campaign(game, new() { Seed = 1, Patience = 2 });
 
         Assert.True(campaign.PlayUntilWon(stages: 4));
+        Assert.Equal(
+            [
+                .. Enum.GetNames<BattleTutorialHandler.TutorialStep>(),
+                .. Enum.GetNames<StageMapTutorialHandler.TutorialStep>(),
+                "UpgradesButtonClick",
+                .. Enum.GetNames<LevelUpTutorialHandler.TutorialStep>(),
+                .. Enum.GetNames<BlessingsTutorialHandler.TutorialStep>(),
+            ],
+            game.Sent("tutorial", "step")
+        );
 
         var flags = GameManager.Instance.SaveDataHandler;
         Assert.True(flags.IsFirstBattleCompleted && flags.IsStageMapTutorialCompleted);

@@ -10,6 +10,9 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
     /// <summary>Under the floor that the map has scrolled to, leaving room for the hand.</summary>
     private static readonly Vector2 CenterCommandBox = new(Screen.Width / 2, StageMapController.FloorLine - 200);
 
+    /// <summary>Room for the tap hint under the first message, which has no hand to keep clear of.</summary>
+    private static readonly Vector2 TapHintRoom = new(0, 60);
+
     private readonly TutorialStepsController<TutorialStep> stepsController;
     private readonly StageMapController map;
     private readonly Canvas stageCanvas;
@@ -57,7 +60,7 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
         switch (step)
         {
             case TutorialStep.StageMapPath:
-                Say("stage_map_tuto_path", CenterCommandBox);
+                Say("stage_map_tuto_path", CenterCommandBox + TapHintRoom);
                 break;
             case TutorialStep.StageMapUpgrades:
                 ShowSideButton(upgradesButton, "stage_map_tuto_upgrades");

@@ -14,10 +14,12 @@ public sealed class MapTutorialTests
 
     private static bool IsDone => GameManager.Instance.SaveDataHandler.IsStageMapTutorialCompleted;
 
-    [Fact]
-    public void A_new_player_is_put_in_a_battle_and_then_shown_round_the_map()
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(2400)]
+    public void A_new_player_is_put_in_a_battle_and_then_shown_round_the_map(int screenHeight)
     {
-        using var game = HeadlessGame.Start();
+        using var game = HeadlessGame.Start(options: new() { ScreenHeight = screenHeight });
         game.FinishNode();
         var map = game.WaitForMap();
         var tutorial = game.WaitFor<StageMapTutorialHandler>();

@@ -133,6 +133,30 @@ public sealed class MenuTutorialTests
     }
 
     [Fact]
+    public void A_new_player_who_gives_up_the_first_run_is_asked_to_try_again()
+    {
+        using var game = HeadlessGame.Start();
+        game.FinishNode();
+        var map = game.WaitForMap();
+        game.FollowMapTutorial();
+        game.Tap(map.PossibleSelections[0].UI);
+        game.Wait(0.5f);
+        game.RetreatFromMap();
+        game.LeaveRun();
+        game.WaitFor<FirstRunLostTutorialHandler>();
+        game.FollowMenuTutorial();
+        game.WaitFor<StageController>();
+        Assert.Equal(
+            [
+                .. Enum.GetNames<BattleTutorialHandler.TutorialStep>(),
+                .. Enum.GetNames<StageMapTutorialHandler.TutorialStep>(),
+                "FirstRunLostPlay",
+            ],
+            game.Sent("tutorial", "step")
+        );
+    }
+
+    [Fact]
     public void Giving_up_the_stored_first_run_counts_as_losing_it()
     {
         using var game = HeadlessGame.Start(Saves.FirstRunLost + Saves.StoredRun(new()));
