@@ -14,6 +14,11 @@ internal sealed class StartUpTour : Tour
         game.WaitFor<GameUpdatePopup>();
         Shoot(game, "update-suggested");
         game.Tap("close");
+        game.WaitForStartUp();
+        game.Quit();
+
+        game.Device.SetRemoteConfig("force_update_config", "{}");
+        game.Launch();
         game.WaitUntil(() => GameManager.Instance.IsInitialized);
         Shoot(game, "start-up", settle: 0);
         game.WaitForStartUp();
@@ -21,15 +26,11 @@ internal sealed class StartUpTour : Tour
         GameManager.Instance.LoadingPanel.Open();
         Shoot(game, "busy");
         GameManager.Instance.LoadingPanel.Close();
-        game.Show(new SettingsPopup(), 100).Show();
-        Shoot(game, "settings");
-        game.Tap("close");
         GameManager.Instance.TransitionScreen.RequestTransitionIn();
         Shoot(game, "transition");
 
         game.Quit();
         game.AllowErrors("Failed to deserialize");
-        game.Device.SetRemoteConfig("force_update_config", "{}");
         game.Device.SetRemoteConfig("GameConfig", "{ broken");
         game.Launch();
         Shoot(game, "start-up-failed", settle: 2);
