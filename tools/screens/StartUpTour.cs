@@ -6,10 +6,7 @@ internal sealed class StartUpTour : Tour
     protected override void Play()
     {
         using var game = new HeadlessGame(Options);
-        game.Device.SetRemoteConfig(
-            "force_update_config",
-            """{"android":{"suggestedUpdateVersion":"99","forceUpdateVersion":"0"}}"""
-        );
+        game.Device.SetRemoteConfig("force_update_config", Versions(suggested: "99", forced: "0"));
         game.Launch();
         game.WaitFor<GameUpdatePopup>();
         Shoot(game, "update-suggested");
@@ -29,10 +26,21 @@ internal sealed class StartUpTour : Tour
         GameManager.Instance.TransitionScreen.RequestTransitionIn();
         Shoot(game, "transition");
 
+        // A forced update leaves nothing else to do.
         game.Quit();
+        game.Device.SetRemoteConfig("force_update_config", Versions(suggested: "0", forced: "99"));
+        game.Launch();
+        game.WaitFor<GameUpdatePopup>();
+        Shoot(game, "update-forced");
+
+        game.Quit();
+        game.Device.SetRemoteConfig("force_update_config", "{}");
         game.AllowErrors("Failed to deserialize");
         game.Device.SetRemoteConfig("GameConfig", "{ broken");
         game.Launch();
         Shoot(game, "start-up-failed", settle: 2);
     }
+
+    private static string Versions(string suggested, string forced) =>
+        $$$"""{"android":{"suggestedUpdateVersion":"{{{suggested}}}","forceUpdateVersion":"{{{forced}}}"}}""";
 }
