@@ -20,17 +20,14 @@ public static partial class Kit
     public static AnimatedButton CloseButton(Action? onClick) =>
         IconButton("close", onClick, ButtonStyle.Danger).Sized(108);
 
-    /// <summary>A bookmark that sticks out from the side of the screen, under the top bar.</summary>
-    public static AnimatedButton SideTab(string key, string icon, Vector2 corner, Action? onClick)
-    {
-        var hidden = corner == Anchor.TopLeft ? new Insets(-50, 0, 0, 0) : new Insets(0, 0, -50, 0);
-        return new AnimatedButton()
+    /// <summary>A button in a top corner of the screen, under the top bar, clear of the side.</summary>
+    public static AnimatedButton SideTab(string key, string icon, Vector2 corner, Action? onClick) =>
+        new AnimatedButton()
             .Named(key)
-            .Sized(216, 176)
-            .Pinned(corner, y: -190)
-            .With(Face(ButtonStyle.Neutral).Fill(hidden), Icon(icon, 100).At(0, 26), Text(key, Fonts.Small).At(0, -42))
+            .Sized(196, 176)
+            .Pinned(corner, corner == Anchor.TopLeft ? 24 : -24, -190)
+            .With(Face(ButtonStyle.Neutral).Fill(), Icon(icon, 100).At(0, 26), Text(key, Fonts.Small).At(0, -42))
             .OnTap(onClick);
-    }
 
     /// <summary>Makes any picture a button of the same size.</summary>
     public static AnimatedButton Tappable(UiNode look, Action? onClick = null) =>

@@ -44,8 +44,9 @@ internal sealed class AbilitiesTour : Tour
         battle.Units.ForEach(unit => Hold(unit, true));
         crowd.ForEach(enemy => enemy.Die());
         game.WaitUntilGone<Spawnable>();
+        // Close enough together that the boss at the end of the row, and its health bar, stay in the lane.
         for (var i = 0; i < enemyIds.Length; i++)
-            battle.SpawnTough(enemyIds[i], i - 2, 2);
+            battle.SpawnTough(enemyIds[i], 0.8f * (i - 2), 2);
         game.Wait(3.6f);
         for (var i = 1; i <= 4; i++)
             Shoot(game, $"attack-enemies-{deck[0]}-{i}", settle: 0.35f);

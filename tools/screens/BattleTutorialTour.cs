@@ -20,10 +20,14 @@ internal sealed class BattleTutorialTour : Tour
             {
                 BattleHello,
                 BattleUnit1,
+                BattleUnit2,
+                BattleUnit3,
+                BattleUnit4,
                 BattleUnit5,
                 BattleEnemy,
                 BattleEnemyDeath,
                 BattleBar,
+                BattlePickUpgrade,
                 BattleGoodLuck,
             }
         )

@@ -14,6 +14,10 @@ internal sealed class MainMenuTour : Tour
         using var game = Start(Saves.AfterFirstStage);
         EnergyManager.Instance.UseEnergy(5);
         Shoot(game, "menu");
+        game.Tap(game.WaitFor<SettingsButton>());
+        Shoot(game, "settings");
+        game.Tap("close");
+        game.WaitUntilGone<SettingsPopup>();
         game.Tap("blessings");
         game.SwipeToStage(2);
         Shoot(game, "menu-locked", settle: 0);

@@ -26,7 +26,7 @@ public sealed partial class GoddessDetailsController
                     .Fill()
                     .With(
                         Kit.Column(8 + Spare / 8, runeSlots)
-                            .Pinned(Anchor.TopRight, -12, -TopBarController.BarHeight - Spare / 4),
+                            .Pinned(Anchor.TopRight, -32, -TopBarController.BarHeight - Spare / 4),
                         replaceHandler,
                         slotTooltip,
                         InfoMessage.At(Anchor.Top, 0, -680 - Spare / 2)

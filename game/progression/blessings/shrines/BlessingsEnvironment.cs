@@ -19,17 +19,22 @@ public sealed partial class BlessingsEnvironment : Node
     public void FocusGoddess(GoddessShrine goddess, UiNode goddessTarget, Action callback)
     {
         goddess.SetFocus(true, updateSortingLayer: true);
+        ShowNames(only: goddess);
         var size = FocusedSize * View.CurrentOrthoSize / View.OriginalOrthoSize;
         var offset = (goddessTarget.Position - Screen.Center) * (2 * size / Screen.Height);
         AnimateCamera(goddess.Position - offset, size, dimming: 0.8f, callback);
     }
 
-    public void ResetFocus(Action callback) =>
+    public void ResetFocus(Action callback)
+    {
+        ShowNames(only: null);
         AnimateCamera(View.ShrinePosition, View.CurrentOrthoSize, dimming: 0, callback);
+    }
 
     protected override void OnEnable()
     {
         unfocusLayer.Alpha = 0;
+        ShowNames(only: null);
         View.SetAsShrineCamera();
         LocalPosition = View.View.Min.WithX(0);
     }
@@ -38,6 +43,12 @@ public sealed partial class BlessingsEnvironment : Node
     {
         cameraSequence?.Kill();
         OrthographicCamera.Current?.SetAsBattleCamera();
+    }
+
+    private void ShowNames(GoddessShrine? only)
+    {
+        foreach (var shrine in FindAll<GoddessShrine>())
+            shrine.HideName(only is not null && shrine != only);
     }
 
     // A journey that is overtaken must not arrive: its callback would open a screen that was just left.

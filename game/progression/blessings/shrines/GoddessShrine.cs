@@ -8,6 +8,7 @@ public sealed partial class GoddessShrine : Node
     private const float VinesDissolveTime = 1.2f;
 
     private Tween? unlockSequence;
+    private bool isNameHidden;
 
     public GoddessShrine(GoddessConfig config)
     {
@@ -27,7 +28,8 @@ public sealed partial class GoddessShrine : Node
         var isUnlocked = IsUnlocked();
         var isFreed = isUnlocked && BlessingsManager.Saved.GetGoddessSaveData(Config.id).animatedUnlock;
         (lockedVisual.Active, lockedVisual.Dissolve) = (!isFreed, 0);
-        slotsContainer.Active = labelContainer.Active = halo.Active = isUnlocked;
+        slotsContainer.Active = halo.Active = isUnlocked;
+        labelContainer.Active = isUnlocked && !isNameHidden;
         sparkles.Rate = isUnlocked ? 2.5f : 0;
         if (isUnlocked)
         {
@@ -47,6 +49,13 @@ public sealed partial class GoddessShrine : Node
         UpdateFocusInfo();
         if (updateSortingLayer)
             UpdateSortingLayer();
+    }
+
+    /// <summary>While another shrine is in close-up, this one's name would only peek out from behind its panels.</summary>
+    public void HideName(bool hidden)
+    {
+        isNameHidden = hidden;
+        labelContainer.Active = IsUnlocked() && !hidden;
     }
 
     public void UpdateSortingLayer()

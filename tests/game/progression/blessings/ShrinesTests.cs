@@ -167,6 +167,29 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Fact]
+    public void In_close_up_only_the_chosen_goddess_is_named_even_after_leaving_from_the_footer()
+    {
+        using var game = Start();
+        game.OpenBlessings();
+        string[] everyone = [.. Enumerable.Range(1, 3).Select(BlessingsManager.GetGoddessName).Order()];
+        Assert.Equal(everyone, Names());
+
+        game.TapShrine(1);
+        Assert.Equal([BlessingsManager.GetGoddessName(1)], Names());
+        game.Tap("back");
+        game.Wait(1);
+        Assert.Equal(everyone, Names());
+
+        game.TapShrine(2);
+        game.Tap("fight");
+        game.OpenBlessings();
+        Assert.Equal(everyone, Names());
+
+        IEnumerable<string> Names() =>
+            Scenes.FindAll<Label>().Select(label => label.Text).Where(everyone.Contains).Order();
+    }
+
+    [Fact]
     public void A_tap_on_a_popup_does_not_reach_the_shrine_behind_it()
     {
         using var game = Start();
