@@ -19,14 +19,20 @@ public sealed class ElementPopupRow : Row
     public static Row Header() =>
         Kit.Row(0, Cell(), Heading("elements_strong"), Heading("elements_weak"), Heading("elements_no_effect"));
 
+    /// <summary>
+    /// The elements that a chart lists, in order: every id of the table but 0, which stands for none. Counting the
+    /// entries instead would leave the last element out of a table that doesn't list 0.
+    /// </summary>
+    public static IEnumerable<int> Listed<T>(IReadOnlyDictionary<int, T>? byElement) =>
+        byElement?.Keys.Where(id => id > 0).Order() ?? Enumerable.Empty<int>();
+
     public void Initialize(int elementId)
     {
         mainIcon.Setup(elementId, false);
         nameLabel.Text = ElementsManager.GetLocalizedElementNameFromId(elementId);
         background.Color = elementId % 2 == 1 ? Palette.Sand : Palette.Parchment;
 
-        var defenders = Enumerable
-            .Range(1, Math.Max(0, ElementsManager.GetAllRelationshipsForElement(elementId).Count - 1))
+        var defenders = Listed(ElementsManager.GetAllRelationshipsForElement(elementId))
             .ToLookup(defender => ElementsManager.GetElementRelationship(elementId, defender));
         AddRelationships([.. defenders[ElementRelationship.Strong]], strongContainer);
         AddRelationships([.. defenders[ElementRelationship.Weak]], weakContainer);

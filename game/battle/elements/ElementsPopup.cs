@@ -13,9 +13,12 @@ public sealed class ElementsPopup : SimplePopup
 
     public void OpenPopup()
     {
-        for (var id = 1; !isInitialized && id < ElementsManager.GetAllElements()?.Count; id++)
-            rowsContainer.Add(new ElementPopupRow()).Initialize(id);
-        isInitialized = true;
+        if (!isInitialized)
+        {
+            foreach (var id in ElementPopupRow.Listed(ElementsManager.GetAllElements()))
+                rowsContainer.Add(new ElementPopupRow()).Initialize(id);
+            isInitialized = true;
+        }
         if (MainMenuController.Current is not { IsTutorialRunning: true })
             Show();
     }

@@ -13,7 +13,7 @@ public sealed class BattleUpgradesTutorialHandler : TutorialCanvas
         highlight.RectHighlight(
             "upgradesButton",
             button.Center,
-            button.Size + new Vector2(100, 50),
+            button.Size + new Vector2(40, 40),
             () =>
             {
                 hand.PlayClickRequest(button.Center.WithX(button.Max.X - 25));

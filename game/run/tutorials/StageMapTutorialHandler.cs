@@ -101,16 +101,16 @@ public sealed class StageMapTutorialHandler : TutorialCanvas, ITutorialStepsHand
         commandBox.ShowCommand(GetTranslation(key), waitsForTap);
     }
 
-    // The hole runs off the screen's edge, as the button does.
+    // The hand points from the map side, so that it covers neither the button nor its text.
     private void ShowSideButton(Button button, string key)
     {
         var center = button.ScreenRect.Center;
-        var outwards = new Vector2(25 * Math.Sign(center.X - CenterCommandBox.X), 0);
+        var inwards = new Vector2(75 * Math.Sign(CenterCommandBox.X - center.X), 0);
         highlight.RectHighlight(
             ButtonHole,
-            center + outwards,
-            button.Size + new Vector2(100, 50),
-            () => Say(key, CenterCommandBox.WithY(center.Y - button.Height - 50), pointAt: center - 3 * outwards)
+            center,
+            button.Size + new Vector2(40, 40),
+            () => Say(key, CenterCommandBox.WithY(center.Y - button.Height - 50), pointAt: center + inwards)
         );
     }
 

@@ -18,7 +18,7 @@ public sealed class ElementsTests
     }
 
     [Fact]
-    public void A_badge_opens_the_chart_whose_rows_are_made_once()
+    public void A_badge_opens_the_chart_with_a_row_for_every_element_made_once()
     {
         using var game = Arena.Start();
         var badge = game.Show(new ElementIcon(), Layers.Popups - 1);
@@ -26,7 +26,7 @@ public sealed class ElementsTests
         for (var opening = 0; opening < 2; opening++)
         {
             game.Tap(badge);
-            Assert.Equal(9, game.WaitFor<ElementsPopup>().FindAll<ElementPopupRow>(includeInactive: true).Count);
+            Assert.Equal(10, game.WaitFor<ElementsPopup>().FindAll<ElementPopupRow>(includeInactive: true).Count);
             game.Tap("close");
         }
     }
