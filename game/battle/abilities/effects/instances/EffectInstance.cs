@@ -23,6 +23,7 @@ public abstract class EffectInstance(EffectResolver resolver, EffectHit hit)
             if (field == value)
                 return;
             field = value;
+            resolver.RankingsChanged();
             if (value)
             {
                 hit.Attacker.AddDependent();
@@ -52,6 +53,7 @@ public abstract class EffectInstance(EffectResolver resolver, EffectHit hit)
     public void ForceDestroy()
     {
         IsCompleted = true;
+        resolver.RankingsChanged();
         IsRunning = false;
         if (listener is not null)
             TriggerEvents.DeregisterCallbacks(Effect.triggerEvents, listener);
