@@ -58,12 +58,15 @@ public sealed class EnemySpawner(Wall wall, float spawnDistance) : Node, ISingle
         return x;
     }
 
-    /// <summary>Puts an enemy on the field; none for an id without a template or a record.</summary>
+    /// <summary>Puts an enemy on the field; none for an id without a template or a record, which is reported.</summary>
     public Enemy? Spawn(int enemyId, Vector2 position)
     {
         var enemies = EnemiesManager.Instance;
         if (enemies.GetEnemyTemplate(enemyId) is not { } template || enemies.GetEnemyBaseData(enemyId) is not { } data)
+        {
+            Log.Warning($"Enemy {enemyId} has no template or no record, and is left out of the wave.");
             return null;
+        }
         var enemy = Add(new Enemy(template, data), position);
         enemy.Initialize(StageController.Instance.Data.stageModifiers.enemyModifiers);
         OnEnemySpawned?.Invoke(enemy);

@@ -8,6 +8,9 @@ public sealed class EffectVfxHandler : Component
     private readonly Dictionary<string, (int Count, VfxElement Element)> activeVfx = [];
     private float vfxScale = 1;
 
+    // Where the visuals were last put: most of a crowd stands still at the wall, and need not be moved.
+    private (Vector2 Position, float Depth)? placedAt;
+
     public void Initialize(float vfxScale)
     {
         this.vfxScale = vfxScale;
@@ -22,9 +25,10 @@ public sealed class EffectVfxHandler : Component
             activeVfx[vfxName] = (shown.Count + 1, shown.Element);
         else if (VfxPool.Instance.InstantiateEffectVfx(vfxName, Node.Position) is { } element)
         {
-            Place(element);
+            Place(element, Node.Position, Node.WorldDepth);
             element.Initialize(vfxScale);
             activeVfx[vfxName] = (1, element);
+            placedAt = null;
         }
         else
             Log.Warning("Vfx with name " + vfxName + " doesn't exist in the VfxPool.");
@@ -49,10 +53,16 @@ public sealed class EffectVfxHandler : Component
 
     protected override void LateUpdate()
     {
+        if (activeVfx.Count == 0)
+            return;
+        var here = (Node.Position, Node.WorldDepth);
+        if (placedAt == here)
+            return;
+        placedAt = here;
         foreach (var (_, element) in activeVfx.Values)
-            Place(element);
+            Place(element, here.Position, here.WorldDepth);
     }
 
-    private void Place(VfxElement element) =>
-        (element.Position, element.Depth) = (Node.Position, Node.WorldDepth - VfxPosDiffZ * (1 + element.Layer));
+    private static void Place(VfxElement element, Vector2 position, float depth) =>
+        (element.Position, element.Depth) = (position, depth - VfxPosDiffZ * (1 + element.Layer));
 }

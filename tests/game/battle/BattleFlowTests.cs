@@ -191,4 +191,17 @@ public sealed class BattleFlowTests
         Assert.Equal(NodeResult.Victory, game.FightToTheEnd());
         Assert.DoesNotContain("UpgradeCeremony", game.Sounds);
     }
+
+    [Fact]
+    public void An_enemy_that_is_not_in_the_content_is_reported_and_the_battle_goes_on()
+    {
+        using var game = Arena.Start();
+        var wave = Arena.Wave(1, 2);
+        wave.enemies[999] = 1;
+        game.OpenFirstBattle(0, wave);
+
+        Assert.Equal(NodeResult.Victory, game.FightToTheEnd());
+        Assert.Single(game.LogLines, line => line.Contains("Enemy 999 has no template or no record"));
+        Assert.Equal(new() { [1] = 2 }, EnemySpawner.Instance.EnemiesKilledById);
+    }
 }

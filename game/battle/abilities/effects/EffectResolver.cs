@@ -6,6 +6,9 @@ public sealed partial class EffectResolver(Entity entity) : Component
     private readonly List<EffectInstance> instances = [];
     private readonly List<PriorityList> priorityEffects = [];
 
+    // Rankings only need settling again after an effect joins, starts, stops or ends.
+    private bool rankingsChanged;
+
     public Entity Entity => entity;
 
     /// <summary>Lands an attacker's effects on this combatant. Runes have no ability, and never miss.</summary>
@@ -62,16 +65,22 @@ public sealed partial class EffectResolver(Entity entity) : Component
         // A tick may kill the combatant, and clear the lists with it.
         for (var i = instances.Count - 1; i >= 0; i = Math.Min(i, instances.Count) - 1)
             instances[i].Update();
-        for (var i = 0; i < priorityEffects.Count; i++)
+        if (rankingsChanged)
         {
-            var list = priorityEffects[i];
-            if (!list.Settle())
-                ResetParameter(list.Key);
+            rankingsChanged = false;
+            for (var i = 0; i < priorityEffects.Count; i++)
+            {
+                var list = priorityEffects[i];
+                if (!list.Settle())
+                    ResetParameter(list.Key);
+            }
         }
         instances.RemoveAll(static instance => instance.IsCompleted);
     }
 
     protected override void OnDisable() => ClearAllEffects();
+
+    internal void RankingsChanged() => rankingsChanged = true;
 
     internal static bool Roll(float chance) => chance > Rng.Shared.NextDouble();
 
@@ -128,5 +137,6 @@ public sealed partial class EffectResolver(Entity entity) : Component
         if (index == priorityEffects.Count)
             priorityEffects.Add(new(key));
         priorityEffects[index].Add(instance);
+        rankingsChanged = true;
     }
 }

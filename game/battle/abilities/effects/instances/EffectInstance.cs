@@ -23,6 +23,8 @@ public abstract class EffectInstance(EffectResolver resolver, EffectHit hit)
             if (field == value)
                 return;
             field = value;
+            if (this is PriorityEffect)
+                resolver.RankingsChanged();
             if (value)
             {
                 hit.Attacker.AddDependent();
@@ -52,6 +54,8 @@ public abstract class EffectInstance(EffectResolver resolver, EffectHit hit)
     public void ForceDestroy()
     {
         IsCompleted = true;
+        if (this is PriorityEffect)
+            resolver.RankingsChanged();
         IsRunning = false;
         if (listener is not null)
             TriggerEvents.DeregisterCallbacks(Effect.triggerEvents, listener);
