@@ -39,21 +39,13 @@ internal static class InventoryBench
             scrolling.Add(1, Frame);
         }
 
-        // Against the grove drawn just before, so that a busy machine slows both alike.
+        // A stutter is a frame that the eye catches: one that takes the time of two at 60 frames a second.
+        const double Stutter = 33.3;
         BenchReport.Note("the grove with 500 runes in hand, median frame", grove.Median, "ms");
-        report.AtMost(
-            "  the frame that opens the inventory, against it",
-            opening.Percentile(100) / grove.Median,
-            3,
-            "times"
-        );
+        report.AtMost("  the frame that opens the inventory", opening.Percentile(100), Stutter, "ms");
         BenchReport.Note("  scrolling the 500 runes, median frame", scrolling.Median, "ms");
-        report.AtMost(
-            "  and its 95th percentile, against the grove's",
-            scrolling.Percentile(95) / grove.Percentile(95),
-            2,
-            "times"
-        );
+        BenchReport.Note("  and its 95th percentile", scrolling.Percentile(95), "ms");
+        report.AtMost("  and its longest", scrolling.Percentile(100), Stutter, "ms");
 
         void Frame()
         {
