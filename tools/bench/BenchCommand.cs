@@ -19,6 +19,7 @@ internal static class BenchCommand
         try
         {
             DrawingBench.Run(report);
+            BattleBench.RunInWindow(report);
             GameBench.Run(report);
             InventoryBench.Run(report);
             WindowBench.Run(report);
