@@ -52,19 +52,63 @@ public sealed partial class Sprite
         return png.ToArray();
     }
 
-    /// <summary>Pixels for showing the picture at a magnification. They come in half-octave steps, each made once.</summary>
-    internal Raster GetRaster(float density, float magnification)
+    /// <summary>Pixels come in half-octave steps of magnification, each made once; a backdrop has one size only.</summary>
+    internal int LevelOf(float magnification) =>
+        IsBackdrop ? 0 : Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(magnification * 0.95f)), -6, 4);
+
+    /// <summary>The pixels at the level if they are made, or else those of the nearest level that is, or none.</summary>
+    internal Raster? ReadyRaster(float density, int level, out bool isExact)
     {
-        var level = IsBackdrop ? 0 : Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(magnification * 0.95f)), -6, 4);
         lock (gate)
         {
-            if (density != rasterDensity)
-                DropRasters();
-            rasterDensity = density;
-            if (!rasters.TryGetValue(level, out var raster))
-                rasters[level] = raster = Rasterise(density * MathF.Pow(2, level / 2f));
+            KeepTo(density);
+            isExact = rasters.TryGetValue(level, out var raster);
+            if (isExact)
+                return raster;
+
+            // A larger one is sharper than a smaller one at the same distance.
+            var nearest = int.MaxValue;
+            foreach (var (other, pixels) in rasters)
+                if (Math.Abs(2 * (other - level)) - Math.Sign(other - level) < nearest)
+                    (nearest, raster) = (Math.Abs(2 * (other - level)) - Math.Sign(other - level), pixels);
             return raster;
         }
+    }
+
+    /// <summary>The pixels at the level, made here and now when they are not yet.</summary>
+    internal Raster GetRaster(float density, int level)
+    {
+        if (ReadyRaster(density, level, out var isExact) is { } ready && isExact)
+            return ready;
+        var made = Rasterise(density * MathF.Pow(2, level / 2f));
+        lock (gate)
+        {
+            if (rasters.TryGetValue(level, out var other))
+            {
+                made.Dispose();
+                return other;
+            }
+            return rasters[level] = made;
+        }
+    }
+
+    /// <summary>Makes the pixels at the level ahead of need, on any thread; those of a density gone by are let go.</summary>
+    internal void Prepare(float density, int level)
+    {
+        lock (gate)
+        {
+            if (rasters.Count == 0)
+                rasterDensity = density;
+            if (density != rasterDensity || rasters.ContainsKey(level))
+                return;
+        }
+        var made = Rasterise(density * MathF.Pow(2, level / 2f));
+        lock (gate)
+        {
+            if (density == rasterDensity && rasters.TryAdd(level, made))
+                return;
+        }
+        made.Dispose();
     }
 
     internal void DropRasters()
@@ -75,6 +119,14 @@ public sealed partial class Sprite
                 raster.Dispose();
             rasters.Clear();
         }
+    }
+
+    private void KeepTo(float density)
+    {
+        if (density == rasterDensity)
+            return;
+        DropRasters();
+        rasterDensity = density;
     }
 
     private Raster Rasterise(float scale)
