@@ -12,6 +12,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly SoundCard sound;
     private bool isMinimised;
     private bool isClosing;
+    private bool isShown;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -78,6 +79,9 @@ public sealed unsafe class DesktopHost : IDisposable
         var (width, height) = Window.Pixels;
         renderer.Draw(Window.BeginFrame(), width, height);
         Window.Present();
+        if (!isShown)
+            Log.Info("The first frame is on the screen.");
+        isShown = true;
     }
 
     public void Dispose()
