@@ -11,8 +11,9 @@ public sealed partial class Sprite
     private const float BackdropArea = 1_500_000;
 
     private readonly string path;
-    private readonly Lock gate = new();
+    private readonly object gate = new();
     private readonly Dictionary<int, Raster> rasters = [];
+    private readonly HashSet<int> making = [];
     private float rasterDensity;
 
     internal Sprite(string path)
@@ -52,6 +53,15 @@ public sealed partial class Sprite
         return png.ToArray();
     }
 
+    internal bool HasPixels
+    {
+        get
+        {
+            lock (gate)
+                return rasters.Count > 0 || making.Count > 0;
+        }
+    }
+
     /// <summary>Pixels come in half-octave steps of magnification, each made once; a backdrop has one size only.</summary>
     internal int LevelOf(float magnification) =>
         IsBackdrop ? 0 : Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(magnification * 0.95f)), -6, 4);
@@ -75,21 +85,21 @@ public sealed partial class Sprite
         }
     }
 
-    /// <summary>The pixels at the level, made here and now when they are not yet.</summary>
+    /// <summary>The pixels at the level, made here and now when they are not yet, or awaited when they are being made.</summary>
     internal Raster GetRaster(float density, int level)
     {
-        if (ReadyRaster(density, level, out var isExact) is { } ready && isExact)
-            return ready;
-        var made = Rasterise(density * MathF.Pow(2, level / 2f));
         lock (gate)
         {
-            if (rasters.TryGetValue(level, out var other))
-            {
-                made.Dispose();
-                return other;
-            }
-            return rasters[level] = made;
+            while (making.Contains(level))
+                Monitor.Wait(gate);
+            KeepTo(density);
+            if (rasters.TryGetValue(level, out var ready))
+                return ready;
+            making.Add(level);
         }
+
+        // Only the drawing thread moves the density on, and it is here.
+        return Make(density, level) ?? throw new InvalidOperationException($"The pixels of {Id} were let go.");
     }
 
     /// <summary>Makes the pixels at the level ahead of need, on any thread; those of a density gone by are let go.</summary>
@@ -97,18 +107,37 @@ public sealed partial class Sprite
     {
         lock (gate)
         {
-            if (rasters.Count == 0)
+            if (rasters.Count == 0 && making.Count == 0)
                 rasterDensity = density;
-            if (density != rasterDensity || rasters.ContainsKey(level))
+            if (density != rasterDensity || rasters.ContainsKey(level) || !making.Add(level))
                 return;
         }
-        var made = Rasterise(density * MathF.Pow(2, level / 2f));
-        lock (gate)
+        Make(density, level);
+    }
+
+    private Raster? Make(float density, int level)
+    {
+        Raster? made = null;
+        try
         {
-            if (density == rasterDensity && rasters.TryAdd(level, made))
-                return;
+            made = Rasterise(density * MathF.Pow(2, level / 2f));
         }
-        made.Dispose();
+        finally
+        {
+            lock (gate)
+            {
+                making.Remove(level);
+                Monitor.PulseAll(gate);
+                if (made is not null && density == rasterDensity)
+                    rasters[level] = made;
+                else
+                {
+                    made?.Dispose();
+                    made = null;
+                }
+            }
+        }
+        return made;
     }
 
     internal void DropRasters()

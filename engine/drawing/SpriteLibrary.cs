@@ -34,11 +34,14 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
         if (!files.TryGetValue(atlas, out var paths) || !paths.TryGetValue(id, out var path))
             return null;
         var sprite = Load(path);
-        if (sprite.IsBackdrop && rasteriser is not null)
-        {
+        if (rasteriser is null)
+            return sprite;
+
+        // What a scene has just asked for is likely to be drawn soon, so it goes ahead of the rest.
+        if (sprite.IsBackdrop)
             KeepRecent(sprite);
+        if (!sprite.HasPixels)
             Want(sprite, 0);
-        }
         return sprite;
     }
 
