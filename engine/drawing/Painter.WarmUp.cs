@@ -38,13 +38,11 @@ public sealed partial class Painter
             new(Color.White) { Fill = 0.6f },
             new(Color.White) { Dissolve = 0.4f },
         ];
-        foreach (var saturation in (float[])[1, 0])
-        foreach (var alpha in (float[])[1, 0.5f])
         foreach (var pose in poses)
         foreach (var style in styles)
         foreach (var isMinified in (bool[])[false, true])
         {
-            (painter.Transform, painter.Alpha, painter.Saturation) = (pose, alpha, saturation);
+            painter.Transform = pose;
             if (painter.Prepare(spot, style.Tint))
                 painter.DrawRaster(raster, spot, style, isMinified);
         }

@@ -7,6 +7,10 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
 {
     private const int BackdropsKept = 6;
 
+    // Half the size that they have by design, which most of them are drawn at or below: a quarter of the pixels, and
+    // sharp enough to stand in for a frame or two until the size drawn is made.
+    private const float WarmUpMagnification = 0.5f;
+
     private readonly Dictionary<string, Dictionary<string, string>> files = Directory.Exists(folder)
         ? Directory
             .GetDirectories(folder)
@@ -41,7 +45,7 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
         if (sprite.IsBackdrop)
             KeepRecent(sprite);
         if (!sprite.HasPixels)
-            Want(sprite, 0);
+            Want(sprite, sprite.LevelOf(WarmUpMagnification));
         return sprite;
     }
 
@@ -133,7 +137,7 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
                 else if (!warmUp.MoveNext())
                     Make(wanted.Take(closing.Token));
                 else if (Load(warmUp.Current) is { IsBackdrop: false } sprite)
-                    sprite.Prepare(Density, 0);
+                    sprite.Prepare(Density, sprite.LevelOf(WarmUpMagnification));
             }
             catch (Exception)
             {
