@@ -9,9 +9,11 @@ public sealed unsafe class DesktopHost : IDisposable
 {
     private readonly Stack<IDisposable> parts = [];
     private readonly FrameRenderer renderer = new();
-    private readonly SoundCard sound;
+    private SoundCard? sound;
     private bool isMinimised;
     private bool isClosing;
+    private bool isShown;
+    private Task<byte[]>? icon;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -33,9 +35,10 @@ public sealed unsafe class DesktopHost : IDisposable
                 )
             );
             FrameRenderer.WarmUp(Window.Pixels.Width, Window.Pixels.Height);
-            sound = Own(new SoundCard(Runtime.Mixer));
-            if (Sprites.Get("Ui", "app_icon") is { } icon)
-                Window.SetIcon(icon.ToPng());
+
+            // Its pixels are made aside, as they would hold up the first frame.
+            if (Sprites.Get("Ui", "app_icon") is { } picture)
+                icon = Task.Run(picture.ToPng);
         }
         catch
         {
@@ -78,6 +81,21 @@ public sealed unsafe class DesktopHost : IDisposable
         var (width, height) = Window.Pixels;
         renderer.Draw(Window.BeginFrame(), width, height);
         Window.Present();
+        if (!isShown)
+        {
+            // The sound device opens once the window shows something, as it takes a while and is not seen.
+            Log.Info("The first frame is on the screen.");
+            sound = Own(new SoundCard(Runtime.Mixer));
+        }
+        isShown = true;
+        if (icon is { IsCompleted: true })
+        {
+            if (icon.IsCompletedSuccessfully)
+                Window.SetIcon(icon.Result);
+            else
+                Log.Error(icon.Exception!.GetBaseException());
+            icon = null;
+        }
     }
 
     public void Dispose()
@@ -157,7 +175,9 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void SetMinimised(bool minimised)
     {
-        isMinimised = sound.IsPaused = minimised;
+        isMinimised = minimised;
+        if (sound is not null)
+            sound.IsPaused = minimised;
         Runtime.SetPaused(minimised);
     }
 

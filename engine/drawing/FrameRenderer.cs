@@ -8,6 +8,7 @@ public sealed class FrameRenderer
     private static readonly SKColor Letterbox = new(0x2E, 0x24, 0x38);
 
     private readonly Painter painter = new();
+    private int framesDrawn;
 
     /// <summary>Where the virtual screen lies in a window of this size, y down.</summary>
     public static Rect Viewport(Vector2 windowSize)
@@ -46,6 +47,10 @@ public sealed class FrameRenderer
         var scale = viewport.Width / Screen.Width;
         SetDensity(viewport);
         target.Clear(Letterbox);
+
+        // After the first frame, which is wanted soon, and while the start-up panel hides what is slow.
+        if (framesDrawn < 2 && ++framesDrawn == 2)
+            Painter.WarmUpPrograms(target);
         painter.Begin(target, new(scale, 0, 0, -scale, viewport.Min.X, viewport.Max.Y));
         using var frame = painter.Clip(Screen.Bounds, 0);
         try

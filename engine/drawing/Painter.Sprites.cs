@@ -21,15 +21,7 @@ public sealed partial class Painter
         var stretch = Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
         var scale = CurrentScale;
         var raster = RasterOf(sprite, stretch * Math.Max(scale, RestingScale));
-        if (style is { Fill: >= 1, Dissolve: <= 0 })
-            canvas.DrawImage(
-                raster.Image,
-                ToSkia(rect),
-                scale < RestingScale * 0.6f && !sprite.IsBackdrop ? Minified : Raster.Smooth,
-                SpritePaint(style)
-            );
-        else
-            DrawPartly(raster, rect, style);
+        DrawRaster(raster, rect, style, isMinified: scale < RestingScale * 0.6f && !sprite.IsBackdrop);
     }
 
     /// <summary>Stretches the middle and keeps a border of <paramref name="border"/> units at its size.</summary>
@@ -57,6 +49,14 @@ public sealed partial class Painter
             return;
         var raster = RasterOf(sprite, tileSize.Y / sprite.Size.Y * RestingScale);
         canvas.DrawRect(EnterPixels(rect, tileSize / raster.Size, shift), SpritePaint(new(tint), raster.Repeating));
+    }
+
+    private void DrawRaster(Raster raster, Rect rect, in SpriteStyle style, bool isMinified)
+    {
+        if (style is { Fill: >= 1, Dissolve: <= 0 })
+            canvas.DrawImage(raster.Image, ToSkia(rect), isMinified ? Minified : Raster.Smooth, SpritePaint(style));
+        else
+            DrawPartly(raster, rect, style);
     }
 
     private void DrawPartly(Raster raster, Rect rect, in SpriteStyle style)

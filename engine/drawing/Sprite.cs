@@ -11,8 +11,9 @@ public sealed partial class Sprite
     private const float BackdropArea = 1_500_000;
 
     private readonly string path;
-    private readonly Lock gate = new();
+    private readonly object gate = new();
     private readonly Dictionary<int, Raster> rasters = [];
+    private readonly HashSet<int> making = [];
     private float rasterDensity;
 
     internal Sprite(string path)
@@ -52,19 +53,91 @@ public sealed partial class Sprite
         return png.ToArray();
     }
 
-    /// <summary>Pixels for showing the picture at a magnification. They come in half-octave steps, each made once.</summary>
-    internal Raster GetRaster(float density, float magnification)
+    internal bool HasPixels
     {
-        var level = IsBackdrop ? 0 : Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(magnification * 0.95f)), -6, 4);
+        get
+        {
+            lock (gate)
+                return rasters.Count > 0 || making.Count > 0;
+        }
+    }
+
+    /// <summary>Pixels come in half-octave steps of magnification, each made once; a backdrop has one size only.</summary>
+    internal int LevelOf(float magnification) =>
+        IsBackdrop ? 0 : Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(magnification * 0.95f)), -6, 4);
+
+    /// <summary>The pixels at the level if they are made, or else those of the nearest level that is, or none.</summary>
+    internal Raster? ReadyRaster(float density, int level, out bool isExact)
+    {
         lock (gate)
         {
-            if (density != rasterDensity)
-                DropRasters();
-            rasterDensity = density;
-            if (!rasters.TryGetValue(level, out var raster))
-                rasters[level] = raster = Rasterise(density * MathF.Pow(2, level / 2f));
+            KeepTo(density);
+            isExact = rasters.TryGetValue(level, out var raster);
+            if (isExact)
+                return raster;
+
+            // A larger one is sharper than a smaller one at the same distance.
+            var nearest = int.MaxValue;
+            foreach (var (other, pixels) in rasters)
+                if (Math.Abs(2 * (other - level)) - Math.Sign(other - level) < nearest)
+                    (nearest, raster) = (Math.Abs(2 * (other - level)) - Math.Sign(other - level), pixels);
             return raster;
         }
+    }
+
+    /// <summary>The pixels at the level, made here and now when they are not yet, or awaited when they are being made.</summary>
+    internal Raster GetRaster(float density, int level)
+    {
+        lock (gate)
+        {
+            while (making.Contains(level))
+                Monitor.Wait(gate);
+            KeepTo(density);
+            if (rasters.TryGetValue(level, out var ready))
+                return ready;
+            making.Add(level);
+        }
+
+        // Only the drawing thread moves the density on, and it is here.
+        return Make(density, level) ?? throw new InvalidOperationException($"The pixels of {Id} were let go.");
+    }
+
+    /// <summary>Makes the pixels at the level ahead of need, on any thread; those of a density gone by are let go.</summary>
+    internal void Prepare(float density, int level)
+    {
+        lock (gate)
+        {
+            if (rasters.Count == 0 && making.Count == 0)
+                rasterDensity = density;
+            if (density != rasterDensity || rasters.ContainsKey(level) || !making.Add(level))
+                return;
+        }
+        Make(density, level);
+    }
+
+    private Raster? Make(float density, int level)
+    {
+        Raster? made = null;
+        try
+        {
+            made = Rasterise(density * MathF.Pow(2, level / 2f));
+        }
+        finally
+        {
+            lock (gate)
+            {
+                making.Remove(level);
+                Monitor.PulseAll(gate);
+                if (made is not null && density == rasterDensity)
+                    rasters[level] = made;
+                else
+                {
+                    made?.Dispose();
+                    made = null;
+                }
+            }
+        }
+        return made;
     }
 
     internal void DropRasters()
@@ -75,6 +148,14 @@ public sealed partial class Sprite
                 raster.Dispose();
             rasters.Clear();
         }
+    }
+
+    private void KeepTo(float density)
+    {
+        if (density == rasterDensity)
+            return;
+        DropRasters();
+        rasterDensity = density;
     }
 
     private Raster Rasterise(float scale)

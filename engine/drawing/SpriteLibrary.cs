@@ -7,6 +7,10 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
 {
     private const int BackdropsKept = 6;
 
+    // Half the size that they have by design, which most of them are drawn at or below: a quarter of the pixels, and
+    // sharp enough to stand in for a frame or two until the size drawn is made.
+    private const float WarmUpMagnification = 0.5f;
+
     private readonly Dictionary<string, Dictionary<string, string>> files = Directory.Exists(folder)
         ? Directory
             .GetDirectories(folder)
@@ -16,8 +20,9 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
     private readonly Dictionary<(string Atlas, string Name), Sprite[]> animations = [];
     private readonly List<Sprite> recentBackdrops = [];
 
-    // A stack, so that a backdrop which a scene has just asked for goes ahead of the general warm-up.
-    private readonly BlockingCollection<string> wanted = new(new ConcurrentStack<string>());
+    // A stack, so that what a scene has just asked for goes ahead of the general warm-up; each is in it once.
+    private readonly BlockingCollection<(Sprite Sprite, int Level)> wanted = new(new ConcurrentStack<(Sprite, int)>());
+    private readonly HashSet<(Sprite, int)> waiting = [];
     private readonly CancellationTokenSource closing = new();
     private Thread? rasteriser;
 
@@ -33,11 +38,14 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
         if (!files.TryGetValue(atlas, out var paths) || !paths.TryGetValue(id, out var path))
             return null;
         var sprite = Load(path);
-        if (sprite.IsBackdrop && rasteriser is not null)
-        {
+        if (rasteriser is null)
+            return sprite;
+
+        // What a scene has just asked for is likely to be drawn soon, so it goes ahead of the rest.
+        if (sprite.IsBackdrop)
             KeepRecent(sprite);
-            wanted.Add(path);
-        }
+        if (!sprite.HasPixels)
+            Want(sprite, sprite.LevelOf(WarmUpMagnification));
         return sprite;
     }
 
@@ -55,11 +63,24 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
         return animations[(atlas, name)] = [.. frames];
     }
 
+    /// <summary>
+    /// Once the background thread runs, pixels not yet made at this size are made there, and the nearest size that is
+    /// made stands in meanwhile; only a sprite with none is made on the spot.
+    /// </summary>
     public Raster GetRaster(Sprite sprite, float magnification)
     {
         if (sprite.IsBackdrop)
             KeepRecent(sprite);
-        return sprite.GetRaster(Density, magnification);
+        var level = sprite.LevelOf(magnification);
+        if (rasteriser is null)
+            return sprite.GetRaster(Density, level);
+        var ready = sprite.ReadyRaster(Density, level, out var isExact);
+        if (isExact)
+            return ready!;
+        if (ready is null)
+            return sprite.GetRaster(Density, level);
+        Want(sprite, level);
+        return ready;
     }
 
     public void StartRasterising()
@@ -80,6 +101,20 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
 
     private Sprite Load(string path) => loaded.GetOrAdd(path, static path => new(path));
 
+    private void Want(Sprite sprite, int level)
+    {
+        lock (waiting)
+            if (waiting.Add((sprite, level)))
+                wanted.Add((sprite, level));
+    }
+
+    private void Make((Sprite Sprite, int Level) wish)
+    {
+        lock (waiting)
+            waiting.Remove(wish);
+        wish.Sprite.Prepare(Density, wish.Level);
+    }
+
     private void KeepRecent(Sprite backdrop)
     {
         recentBackdrops.Remove(backdrop);
@@ -97,12 +132,12 @@ internal sealed class SpriteLibrary(string folder) : IDisposable
         {
             try
             {
-                if (wanted.TryTake(out var path))
-                    Load(path).GetRaster(Density, 1);
+                if (wanted.TryTake(out var wish))
+                    Make(wish);
                 else if (!warmUp.MoveNext())
-                    Load(wanted.Take(closing.Token)).GetRaster(Density, 1);
+                    Make(wanted.Take(closing.Token));
                 else if (Load(warmUp.Current) is { IsBackdrop: false } sprite)
-                    sprite.GetRaster(Density, 1);
+                    sprite.Prepare(Density, sprite.LevelOf(WarmUpMagnification));
             }
             catch (Exception)
             {

@@ -7,12 +7,24 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measures speed and memory against their targets. Needs a display.");
-        command.SetAction(_ => Run());
+        var published = new Option<string>("--published")
+        {
+            Description = "A published build of the game, whose start is timed against an empty window's.",
+            HelpName = "DIR",
+        };
+        var emptyWindow = new Option<bool>(StartBench.EmptyWindowFlag) { Hidden = true };
+        var command = new Command("bench", "Measures speed and memory against their targets. Needs a display.")
+        {
+            published,
+            emptyWindow,
+        };
+        command.SetAction(given =>
+            given.GetValue(emptyWindow) ? StartBench.ShowEmptyWindow() : Run(given.GetValue(published))
+        );
         return command;
     }
 
-    private static int Run()
+    private static int Run(string? published)
     {
         var report = new BenchReport();
         BattleBench.Run(report);
@@ -23,6 +35,7 @@ internal static class BenchCommand
             GameBench.Run(report);
             InventoryBench.Run(report);
             WindowBench.Run(report);
+            StartBench.Run(report, published);
         }
         catch (DesktopException error)
         {

@@ -15,6 +15,13 @@ internal sealed class BenchReport
     public void AtLeast(string what, double value, double target, string unit) =>
         Judge(what, value, unit, value >= target, $"at least {target}");
 
+    /// <summary>A target that this run could not measure, which counts as not met.</summary>
+    public void NotMeasured(string what)
+    {
+        targets++;
+        Console.WriteLine($"{what, -58}{"-", 10} {"", -6} {"", -14} not measured");
+    }
+
     public void PrintTotal() => Console.WriteLine($"{met} of {targets} targets met");
 
     private void Judge(string what, double value, string unit, bool isMet, string target)

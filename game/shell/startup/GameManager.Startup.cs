@@ -49,6 +49,7 @@ public sealed partial class GameManager
         yield return null;
         yield return null;
         panel.Close();
+        Log.Info("The start-up panel is gone.");
     }
 
     private static void Report(string step) => AnalyticsManager.Instance.LogEvent(new(step));
