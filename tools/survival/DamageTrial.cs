@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Microsoft.Data.Sqlite;
 
 namespace Tallowfen.Tools;
 
@@ -140,7 +139,7 @@ internal static partial class DamageTrial
         new RandomPlay(game, seed).Play(FramesOfPlay);
 
         // Either the game could read it, and may since have saved over it, or it kept the text somewhere.
-        var all = AllStored(game.Device.DataFolder);
+        var all = StoredPreferences.Read(game.Device.DataFolder);
         var couldRead = !game.LogLines.Exists(line => line.Contains($"unreadable text of {record}"));
         return couldRead || all.ContainsValue(damaged) ? null : "the damaged text is gone";
     }
@@ -171,7 +170,7 @@ internal static partial class DamageTrial
     {
         using var game = new HeadlessGame(new() { Seed = seed });
         MidRun(game.Device);
-        var before = AllStored(game.Device.DataFolder);
+        var before = StoredPreferences.Read(game.Device.DataFolder);
         game.Device.SetRemoteConfig(config, "{ \"this is\": [ not json");
         game.AllowErrors();
         game.Launch();
@@ -182,7 +181,7 @@ internal static partial class DamageTrial
         }
         if (!game.Texts.Exists(text => text.Contains(config)))
             return $"the game stopped without naming {config}. {game.DescribeScreen()}";
-        var after = AllStored(game.Device.DataFolder);
+        var after = StoredPreferences.Read(game.Device.DataFolder);
         var changed = before.Where(entry =>
             after.GetValueOrDefault(entry.Key) != entry.Value && entry.Key != "meta_data"
         );
@@ -200,21 +199,6 @@ internal static partial class DamageTrial
             return $"the game did not start. {game.DescribeScreen()}";
         new RandomPlay(game, seed).Play(FramesOfPlay);
         return null;
-    }
-
-    private static Dictionary<string, string> AllStored(string folder)
-    {
-        var values = new Dictionary<string, string>();
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(folder, "preferences.db")};Pooling=False"
-        );
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM preferences";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-            values[reader.GetString(0)] = reader.GetString(1);
-        return values;
     }
 
     // A number, true, false or a string that is a field's value rather than its name.

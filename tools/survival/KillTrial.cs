@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Tallowfen.Tools;
 
@@ -122,7 +121,7 @@ internal static class KillTrial
 
         lock (allowed)
         {
-            var now = ReadPreferences(Path.Combine(folder, "preferences.db"));
+            var now = StoredPreferences.Read(folder).ToDictionary(entry => entry.Key, entry => Digest(entry.Value));
             foreach (var (key, digests) in allowed)
             {
                 var digest = now.GetValueOrDefault(key, "-");
@@ -134,21 +133,6 @@ internal static class KillTrial
                 stored[key] = digest;
         }
         return new(started.Task.IsCompleted, failures);
-    }
-
-    private static Dictionary<string, string> ReadPreferences(string path)
-    {
-        var values = new Dictionary<string, string>();
-        if (!File.Exists(path))
-            return values;
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM preferences";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-            values[reader.GetString(0)] = Digest(reader.GetString(1));
-        return values;
     }
 
     private static string Digest(string? value) =>
