@@ -33,7 +33,9 @@ public sealed partial class StageUpgradesPopup : SimplePopup
         }
         foreach (var view in cards.Values)
             view.Active = view.TargetUnits.Contains(unitId);
-        emptyNotice.Active = !cards.Values.Any(view => view.Active);
+        var shown = cards.Values.Where(view => view.Active).ToList<UiNode>();
+        emptyNotice.Active = shown.Count == 0;
+        FitList(shown);
         list.ScrollToStart();
     }
 

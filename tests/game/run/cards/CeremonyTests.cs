@@ -121,6 +121,26 @@ public sealed class CeremonyTests : IDisposable
             popup.FindAll<SimpleUpgradeCardUI>().Select(line => line.FindAll<Label>().ElementAtOrDefault(2)?.Text);
     }
 
+    [Fact]
+    public void The_upgrades_list_is_as_tall_as_the_selected_heros_cards_and_scrolls_past_a_most()
+    {
+        TestCatalogue.Of(1, 1, 1, 1, 1, 1, 1)[6].entityIds = [2];
+        run.ActivatedUpgradeCards.AddRange([1, 2, 3, 4, 5, 6, 7]);
+        game.Tap("stage_map_upgrades");
+        var popup = game.WaitFor<StageUnitPortrait>().FindInParents<StageUpgradesPopup>()!;
+        var list = popup.FindAll<ScrollView>().Single();
+        var frame = (UiNode)list.Parent!;
+        var tallest = frame.Height;
+        Assert.True(list.Content.Height > tallest, "Six lines would scroll.");
+
+        game.Tap(popup.FindAll<StageUnitPortrait>()[1]);
+        game.Wait(0.1f);
+        var line = popup.FindAll<SimpleUpgradeCardUI>().Single(view => view.Active);
+        Assert.InRange(frame.Height, line.Height, tallest / 2);
+        var (inside, outside) = (frame.ScreenRect, line.ScreenRect);
+        Assert.True(inside.Contains(outside.Min) && inside.Contains(outside.Max), "The one line fits in the list.");
+    }
+
     private PickCardsCeremony OpenPick()
     {
         var rng = run.CreateOfferGenerator();
