@@ -26,10 +26,14 @@ public sealed partial class StageUpgradesPopup
         );
     }
 
-    /// <summary>Grows with the selected hero's cards, so that a short list leaves no empty half; a long one scrolls.</summary>
-    private void FitList(IReadOnlyCollection<UiNode> shown)
+    /// <summary>
+    /// As tall as the longest hero's list, so that a short run leaves no empty half and the tabs stay put from one
+    /// hero to the next; a longer list scrolls.
+    /// </summary>
+    private void FitList(IEnumerable<int> linesPerHero)
     {
-        var content = 2 * ListPadding + shown.Sum(view => view.Height) + ListSpacing * Math.Max(0, shown.Count - 1);
+        var lines = linesPerHero.DefaultIfEmpty(0).Max();
+        var content = 2 * ListPadding + lines * SimpleUpgradeCardUI.LineHeight + ListSpacing * Math.Max(0, lines - 1);
         listFrame.Height = Math.Clamp(content, LeastListHeight, MostListHeight);
     }
 }

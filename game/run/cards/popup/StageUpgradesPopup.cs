@@ -17,6 +17,7 @@ public sealed partial class StageUpgradesPopup : SimplePopup
             view.Hidden().Destroy();
         cards.Clear();
         currentUpgrades.ForEach(ListCard);
+        FitList(portraits.Select(portrait => cards.Values.Count(view => view.TargetUnits.Contains(portrait.UnitId))));
 
         SelectUnitId(currentUnitId);
         Show();
@@ -33,9 +34,7 @@ public sealed partial class StageUpgradesPopup : SimplePopup
         }
         foreach (var view in cards.Values)
             view.Active = view.TargetUnits.Contains(unitId);
-        var shown = cards.Values.Where(view => view.Active).ToList<UiNode>();
-        emptyNotice.Active = shown.Count == 0;
-        FitList(shown);
+        emptyNotice.Active = !cards.Values.Any(view => view.Active);
         list.ScrollToStart();
     }
 
