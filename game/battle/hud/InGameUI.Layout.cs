@@ -30,7 +30,8 @@ public sealed partial class InGameUI
         this.Fill()
             .With(
                 controls.With(
-                    speedUpLockedLabel.Pinned(Anchor.TopRight, -32, -140),
+                    // Slides out from under the panel, well clear of both sides of the screen.
+                    speedUpLockedLabel.Pinned(Anchor.Top, 0, -140),
                     panel
                         .Sized(710, 152)
                         .Pinned(Anchor.Top, 0, -28)

@@ -7,9 +7,17 @@ public sealed class RangeViewer : Renderer
     private const float BeforeFadeOutDelay = 1.2f;
     private const float FadeOutDuration = 0.4f;
     private const float HalfWidth = 2.7f;
+    private const float Bottom = -0.5f;
+    private const float Corner = 0.3f;
+    private const float Outline = 0.035f;
+    private const float Rim = 0.025f;
+    private const float ReachBand = 0.7f;
+    private const float ArrowSize = 0.36f;
+    private const int Arrows = 5;
     private const int NoAbility = -1;
 
     private readonly StarterUpgradesButton starterUpgradesButton;
+    private Sprite? arrow;
     private Tween? viewAnimation;
     private int currentAbilityId = NoAbility;
 
@@ -42,13 +50,43 @@ public sealed class RangeViewer : Renderer
         ShowRange(ability.range);
     }
 
+    // A wash that deepens towards the reach, a bright line and arrows along the reach, and the ink outline
+    // that every shape in the game has, with a light rim inside it.
     protected override void Draw(Painter painter)
     {
         if (Height <= 0)
             return;
-        var area = new Rect(new(-HalfWidth, -0.5f), new(HalfWidth, Height));
-        painter.FillRound(area, 0.3f, Palette.Blue.WithAlpha(0.35f));
-        painter.StrokeRound(area, 0.3f, 0.04f, Color.White);
+        var area = new Rect(new(-HalfWidth, Bottom), new(HalfWidth, Height));
+        painter.FillRound(area, Corner, Palette.Blue.WithAlpha(0.2f));
+        var band = new Rect(new(-HalfWidth, Math.Max(Bottom, Height - ReachBand)), area.Max);
+        painter.FillRound(band, Corner, Palette.Blue.WithAlpha(0.24f));
+        painter.FillRound(
+            new Rect(new(-HalfWidth + Corner, Height - 0.2f), new(HalfWidth - Corner, Height - 0.11f)),
+            0.045f,
+            Color.White.WithAlpha(0.7f)
+        );
+        painter.StrokeRound(area, Corner, Outline, Palette.Ink.WithAlpha(0.6f));
+        painter.StrokeRound(
+            area.Expanded(-Outline),
+            Corner - Outline,
+            Rim,
+            Color.Lerp(Palette.Blue, Color.White, 0.6f)
+        );
+
+        var arrowsY = Height - 0.2f - 0.1f - ArrowSize / 2;
+        if (arrowsY - ArrowSize / 2 < Bottom || (arrow ??= Sprites.Get("Ui", "arrow_up")) is not { } sprite)
+            return;
+        var tint = new SpriteStyle(Color.Lerp(Palette.Blue, Color.White, 0.45f));
+        for (var i = 0; i < Arrows; i++)
+        {
+            var x = (i - (Arrows - 1) / 2f) * (2 * HalfWidth / Arrows);
+            var middle = new Vector2(x, arrowsY);
+            painter.DrawSprite(
+                sprite,
+                new Rect(middle - new Vector2(ArrowSize / 2), middle + new Vector2(ArrowSize / 2)),
+                tint
+            );
+        }
     }
 
     private Unit? TappedUnit()

@@ -82,6 +82,15 @@ public sealed class BattleFlowTests
 
         Assert.Equal(expectedSpeed, Time.Scale);
         Assert.Equal(expectedSpeed == 1, game.Texts.Contains(Strings.Get("speed_up_locked")));
+        if (expectedSpeed == 2)
+            return;
+        game.Wait(0.5f);
+        var hint = (
+            (UiNode)Scenes.FindAll<Label>().Single(label => label.Text == Strings.Get("speed_up_locked")).Parent!
+        ).ScreenRect;
+        var (left, right) = (hint.Min.X, Screen.Width - hint.Max.X);
+        Assert.InRange(left, 100, Screen.Width);
+        Assert.Equal(left, right, 1);
     }
 
     [Fact]

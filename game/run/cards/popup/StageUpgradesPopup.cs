@@ -17,6 +17,7 @@ public sealed partial class StageUpgradesPopup : SimplePopup
             view.Hidden().Destroy();
         cards.Clear();
         currentUpgrades.ForEach(ListCard);
+        FitList(portraits.Select(portrait => cards.Values.Count(view => view.TargetUnits.Contains(portrait.UnitId))));
 
         SelectUnitId(currentUnitId);
         Show();

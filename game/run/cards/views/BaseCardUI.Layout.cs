@@ -2,14 +2,14 @@ namespace Tallowfen.Velmora.Cards;
 
 public abstract partial class BaseCardUI
 {
-    public const float CardWidth = 336;
+    public const float CardWidth = 320;
     public const float CardHeight = 700;
 
-    /// <summary>From one card's middle to the next, so that three fill the screen's width.</summary>
-    public const float Pitch = 350;
+    /// <summary>From one card's middle to the next, so that three fill the screen's width and keep clear of its sides.</summary>
+    public const float Pitch = 334;
 
     private const float WindowHeight = 290;
-    private const float TextWidth = 280;
+    private const float TextWidth = 276;
 
     private readonly AnimatedButton button = new AnimatedButton().Fill();
     private readonly Box frame = new(Palette.Lip, Shapes.Card with { Radius = 36 });
@@ -34,9 +34,10 @@ public abstract partial class BaseCardUI
                         .Sized(224, 58)
                         .At(Anchor.Top, 0, -WindowHeight - 14)
                         .With(characterNameLabel.Fill(new(14, 4))),
-                    NameLabel.Sized(TextWidth, 80).At(Anchor.Top, 0, -384),
-                    divider.At(Anchor.Top, 0, -436),
-                    DescriptionLabel.Sized(TextWidth, 212).At(Anchor.Top, 0, -550),
+                    NameLabel.Sized(TextWidth, 80).At(Anchor.Top, 0, -378),
+                    divider.At(Anchor.Top, 0, -426),
+                    // Ends well above the stars that sit on the card's lower edge.
+                    DescriptionLabel.Sized(TextWidth, 204).At(Anchor.Top, 0, -538),
                     sparkles
                 )
             );

@@ -3,6 +3,9 @@ namespace Tallowfen.Velmora.Cards;
 /// <summary>An upgrade card as a line of a list, with the number of times it is held.</summary>
 public sealed class SimpleUpgradeCardUI : UiNode
 {
+    /// <summary>Every line of a list is this tall.</summary>
+    public const float LineHeight = 192;
+
     private readonly Label nameText = new Label(Fonts.Number).Aligned(TextAlign.Left);
     private readonly Label descriptionText = new Label(Fonts.Caption.Sized(36)) { AlignTop = true }.Aligned(
         TextAlign.Left
@@ -15,7 +18,7 @@ public sealed class SimpleUpgradeCardUI : UiNode
     private int counter;
 
     public SimpleUpgradeCardUI() =>
-        this.Sized(760, 192)
+        this.Sized(760, LineHeight)
             .With(
                 frame.Fill(),
                 paper.Fill(new(84, 13, 13, 13)),

@@ -121,6 +121,37 @@ public sealed class CeremonyTests : IDisposable
             popup.FindAll<SimpleUpgradeCardUI>().Select(line => line.FindAll<Label>().ElementAtOrDefault(2)?.Text);
     }
 
+    [Fact]
+    public void The_upgrades_list_is_as_tall_as_the_longest_heros_cards_and_scrolls_past_a_most()
+    {
+        TestCatalogue.Of(1, 1, 1, 1, 1, 1, 1)[6].entityIds = [2];
+        run.ActivatedUpgradeCards.AddRange([1, 7, 2]);
+        game.Tap("stage_map_upgrades");
+        var popup = game.WaitFor<StageUnitPortrait>().FindInParents<StageUpgradesPopup>()!;
+        var list = popup.FindAll<ScrollView>().Single();
+        var frame = (UiNode)list.Parent!;
+        var tab = popup.FindAll<StageUnitPortrait>()[1];
+        game.Wait(1);
+        var (height, tabPlace) = (frame.Height, tab.ScreenRect);
+        Assert.InRange(height, 2 * SimpleUpgradeCardUI.LineHeight, 3 * SimpleUpgradeCardUI.LineHeight);
+
+        game.Tap(tab);
+        game.Wait(0.1f);
+        Assert.Equal((height, tabPlace), (frame.Height, tab.ScreenRect));
+        var line = popup.FindAll<SimpleUpgradeCardUI>().Single(view => view.Active).ScreenRect;
+        Assert.True(
+            frame.ScreenRect.Contains(line.Min) && frame.ScreenRect.Contains(line.Max),
+            "The line is in the list."
+        );
+
+        game.Tap("close");
+        run.ActivatedUpgradeCards.AddRange([3, 4, 5, 6]);
+        game.Tap("stage_map_upgrades");
+        game.Wait(1);
+        game.Tap(popup.FindAll<StageUnitPortrait>()[0]);
+        Assert.InRange(frame.Height, 3 * SimpleUpgradeCardUI.LineHeight, list.Content.Height - 1);
+    }
+
     private PickCardsCeremony OpenPick()
     {
         var rng = run.CreateOfferGenerator();
