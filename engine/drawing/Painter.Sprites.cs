@@ -21,15 +21,28 @@ public sealed partial class Painter
         var stretch = Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
         var scale = CurrentScale;
         var raster = RasterOf(sprite, stretch * Math.Max(scale, RestingScale));
-        if (style is { Fill: >= 1, Dissolve: <= 0 })
-            canvas.DrawImage(
-                raster.Image,
-                ToSkia(rect),
-                scale < RestingScale * 0.6f && !sprite.IsBackdrop ? Minified : Raster.Smooth,
-                SpritePaint(style)
-            );
-        else
+        if (style is not { Fill: >= 1, Dissolve: <= 0 })
             DrawPartly(raster, rect, style);
+        else if (scale < RestingScale * 0.6f && !sprite.IsBackdrop)
+            canvas.DrawImage(raster.Image, ToSkia(rect), Minified, SpritePaint(style));
+        else if (!raster.IsTrimmed)
+            canvas.DrawImage(raster.Image, ToSkia(rect), Raster.Smooth, SpritePaint(style));
+        else if (!raster.Content.IsEmpty)
+            DrawContent(raster, ToSkia(rect), SpritePaint(style));
+    }
+
+    // Its clear rim costs as much to fill as the rest, and in a crowd of effects most of a frame's pixels are rim.
+    private void DrawContent(Raster raster, SKRect target, SKPaint paint)
+    {
+        SKRect content = raster.Content;
+        var (scaleX, scaleY) = (target.Width / raster.Size.X, target.Height / raster.Size.Y);
+        var shown = new SKRect(
+            target.Left + content.Left * scaleX,
+            target.Top + content.Top * scaleY,
+            target.Left + content.Right * scaleX,
+            target.Top + content.Bottom * scaleY
+        );
+        canvas.DrawImage(raster.Image, content, shown, Raster.Smooth, paint);
     }
 
     /// <summary>Stretches the middle and keeps a border of <paramref name="border"/> units at its size.</summary>
