@@ -24,6 +24,20 @@ public sealed partial class Painter
         DrawRaster(raster, rect, style, isMinified: scale < RestingScale * 0.6f && !sprite.IsBackdrop);
     }
 
+    // Its clear rim costs as much to fill as the rest, and in a crowd of effects most of a frame's pixels are rim.
+    private void DrawContent(Raster raster, SKRect target, SKPaint paint)
+    {
+        SKRect content = raster.Content;
+        var (scaleX, scaleY) = (target.Width / raster.Size.X, target.Height / raster.Size.Y);
+        var shown = new SKRect(
+            target.Left + content.Left * scaleX,
+            target.Top + content.Top * scaleY,
+            target.Left + content.Right * scaleX,
+            target.Top + content.Bottom * scaleY
+        );
+        canvas.DrawImage(raster.Image, content, shown, Raster.Smooth, paint);
+    }
+
     /// <summary>Stretches the middle and keeps a border of <paramref name="border"/> units at its size.</summary>
     public void DrawSliced(Sprite sprite, Rect rect, float border, Color tint)
     {
@@ -53,10 +67,14 @@ public sealed partial class Painter
 
     private void DrawRaster(Raster raster, Rect rect, in SpriteStyle style, bool isMinified)
     {
-        if (style is { Fill: >= 1, Dissolve: <= 0 })
-            canvas.DrawImage(raster.Image, ToSkia(rect), isMinified ? Minified : Raster.Smooth, SpritePaint(style));
-        else
+        if (style is not { Fill: >= 1, Dissolve: <= 0 })
             DrawPartly(raster, rect, style);
+        else if (isMinified)
+            canvas.DrawImage(raster.Image, ToSkia(rect), Minified, SpritePaint(style));
+        else if (!raster.IsTrimmed)
+            canvas.DrawImage(raster.Image, ToSkia(rect), Raster.Smooth, SpritePaint(style));
+        else if (!raster.Content.IsEmpty)
+            DrawContent(raster, ToSkia(rect), SpritePaint(style));
     }
 
     private void DrawPartly(Raster raster, Rect rect, in SpriteStyle style)

@@ -101,6 +101,29 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_with_a_wide_clear_rim_keeps_every_pixel()
+    {
+        var sprite = Sprites.Get("Battle", "SlowVfx_0")!;
+        host.Show(new Overlay(Color.Black).Fill().With(new Image(sprite)));
+
+        using var picture = SKBitmap.Decode(new FrameRenderer().Screenshot(Screen.Width, Screen.Height));
+        using var own = SKBitmap.Decode(sprite.ToPng());
+        var (left, top) = ((Screen.Width - own.Width) / 2, (Screen.Height - own.Height) / 2);
+        var shown = 0;
+        for (var y = 0; y < own.Height; y++)
+        {
+            for (var x = 0; x < own.Width; x++)
+            {
+                var (want, got) = (own.GetPixel(x, y), picture.GetPixel(left + x, top + y));
+                Assert.InRange(got.Red - want.Red * want.Alpha / 255, -2, 2);
+                Assert.InRange(got.Green - want.Green * want.Alpha / 255, -2, 2);
+                shown += got.Green > 0 ? 1 : 0;
+            }
+        }
+        Assert.InRange(shown, own.Width * own.Height / 10, own.Width * own.Height / 2);
+    }
+
+    [Fact]
     public void The_mixer_never_clips_and_a_fade_ends_in_silence()
     {
         var mixer = host.Runtime.Mixer;
