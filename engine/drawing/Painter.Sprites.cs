@@ -7,6 +7,9 @@ public sealed partial class Painter
     private static readonly SKSamplingOptions Minified = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKPaint spritePaint = new();
+    private SKColor paintColor = SKColors.Black;
+    private SKColorFilter? paintFilter;
+    private SKShader? paintShader;
     private readonly ColorFilters filters = new();
 
     /// <summary>The magnification that the space has by design, as the world has; smaller scales are taken for passing motion.</summary>
@@ -98,11 +101,17 @@ public sealed partial class Painter
         return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
     }
 
+    // Each change to the paint crosses into Skia, and most sprites are drawn with the paint that the last one left.
     private SKPaint SpritePaint(in SpriteStyle style, SKShader? shader = null)
     {
-        spritePaint.Color = Color.White.WithAlpha(style.Tint.A * Alpha).ToArgb();
-        spritePaint.ColorFilter = filters.For(style.Tint, Saturation, style.TintMode);
-        spritePaint.Shader = shader;
+        var color = Color.White.WithAlpha(style.Tint.A * Alpha).ToArgb();
+        var filter = filters.For(style.Tint, Saturation, style.TintMode);
+        if (color != paintColor)
+            spritePaint.Color = paintColor = color;
+        if (filter != paintFilter)
+            spritePaint.ColorFilter = paintFilter = filter;
+        if (shader != paintShader)
+            spritePaint.Shader = paintShader = shader;
         return spritePaint;
     }
 

@@ -12,6 +12,10 @@ public sealed partial class Painter
         StrokeCap = SKStrokeCap.Round,
     };
     private readonly SKRoundRect clipShape = new();
+
+    // What the shape paint was last given, as each change to it crosses into Skia.
+    private SKColor shapeColor = SKColors.Black;
+    private float shapeStroke;
     private SKCanvas canvas = null!;
     private Matrix3x2 screenToPixels;
     private Matrix3x2 transform;
@@ -107,9 +111,14 @@ public sealed partial class Painter
             var grey = Vector3.Dot(ColorFilters.Luminance, new(color.R, color.G, color.B));
             color = Color.Lerp(new(grey, grey, grey, color.A), color, Saturation);
         }
-        shapePaint.Color = color.WithAlpha(color.A * Alpha).ToArgb();
-        shapePaint.IsStroke = strokeWidth > 0;
-        shapePaint.StrokeWidth = strokeWidth;
+        var argb = color.WithAlpha(color.A * Alpha).ToArgb();
+        if (argb != shapeColor)
+            shapePaint.Color = shapeColor = argb;
+        if (strokeWidth != shapeStroke)
+        {
+            shapePaint.IsStroke = strokeWidth > 0;
+            shapePaint.StrokeWidth = shapeStroke = strokeWidth;
+        }
         return shapePaint;
     }
 
