@@ -44,9 +44,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// <summary>"#RRGGBB", as rich text wants it.</summary>
-    public string ToHtml() => $"#{ToArgb() & 0xFFFFFF:X6}";
-
     internal static Color FromVector(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
     internal Vector4 ToVector() => new(R, G, B, A);

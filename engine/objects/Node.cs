@@ -70,9 +70,6 @@ public partial class Node : Behaviour
         return Add(child);
     }
 
-    /// <summary>Moves under another parent without moving in the world.</summary>
-    public void Reparent(Node parent) => parent.Add(this, Position);
-
     public T Attach<T>(T component)
         where T : Component
     {

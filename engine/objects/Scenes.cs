@@ -10,8 +10,6 @@ public static class Scenes
 
     public static void Register(string name, Func<Node> template) => Stack.Templates[name] = template;
 
-    public static bool IsRegistered(string name) => Stack.Templates.ContainsKey(name);
-
     /// <summary>Loads a scene on top of the loaded ones.</summary>
     public static Wait Load(string name) => Stack.Request(() => Stack.Load(name));
 

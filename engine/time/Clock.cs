@@ -8,8 +8,6 @@ public static class Clock
     /// <summary>The local wall-clock reading. Convert it with <see cref="ToUtc"/>, which knows the host's zone.</summary>
     public static DateTime Now => Runtime.Current.Clock.GetLocalNow().DateTime;
 
-    public static long UnixSeconds => Runtime.Current.Clock.GetUtcNow().ToUnixTimeSeconds();
-
     public static DateTime ToUtc(DateTime local) =>
         DateTime.SpecifyKind(local - Runtime.Current.Clock.LocalTimeZone.GetUtcOffset(local), DateTimeKind.Utc);
 
