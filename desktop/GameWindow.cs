@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Tallowfen.Desktop;
@@ -47,6 +48,29 @@ public sealed unsafe class GameWindow : IDisposable
         glFinish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
         SDL_SetWindowMinimumSize(window, Math.Min(270, size.Width), Math.Min(480, size.Height));
         WaitsForDisplay = true;
+    }
+
+    /// <summary>Tells a player who started the game from a desktop, with no terminal to read, why it cannot start.</summary>
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velmora", Wrapped(message), null);
+
+    // Some systems' boxes don't wrap, and a long path would run off the screen.
+    private static string Wrapped(string message, int width = 60)
+    {
+        var wrapped = new StringBuilder();
+        var lineStart = 0;
+        foreach (var word in message.Split(' '))
+        {
+            if (wrapped.Length > lineStart)
+            {
+                var fits = wrapped.Length - lineStart + 1 + word.Length <= width;
+                wrapped.Append(fits ? ' ' : '\n');
+                if (!fits)
+                    lineStart = wrapped.Length;
+            }
+            wrapped.Append(word);
+        }
+        return wrapped.ToString();
     }
 
     /// <summary>In the units that the pointer is reported in.</summary>

@@ -25,7 +25,7 @@ command.SetAction(given =>
     }
     catch (Exception error) when (error is DesktopException or DataFolderException)
     {
-        return Refuse(error.Message, exitCode: 1);
+        return Refuse(error.Message, exitCode: 1, onScreen: true);
     }
 });
 
@@ -34,8 +34,11 @@ return parsed.Errors is [var mistake, ..]
     ? Refuse($"{mistake.Message.ReplaceLineEndings(" ")} See --help.", exitCode: 2)
     : parsed.Invoke();
 
-static int Refuse(string reason, int exitCode)
+// A game started from a desktop has no terminal, so what stops it is also said in a window.
+static int Refuse(string reason, int exitCode, bool onScreen = false)
 {
     Console.Error.WriteLine("velmora: " + reason);
+    if (onScreen)
+        GameWindow.ShowError(reason);
     return exitCode;
 }
