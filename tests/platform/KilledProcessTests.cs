@@ -5,7 +5,7 @@ namespace Tallowfen.Tests.Platform;
 public class KilledProcessTests
 {
     [Fact]
-    public void ARunningGameRefusesASecondCopyAndLosesNothingWhenKilled()
+    public void A_running_game_refuses_a_second_copy_and_loses_nothing_when_killed()
     {
         using var sdk = new SdkHost();
         sdk.Device.Faults.SignIn.Fail();

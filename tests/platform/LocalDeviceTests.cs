@@ -10,7 +10,10 @@ public sealed class LocalDeviceTests : IDisposable
     [Theory]
     [InlineData(false, "loaded displayed paid clicked reward hidden")]
     [InlineData(true, "loaded displayed paid clicked hidden")]
-    public void AnAdRewardsOnlyWhenWatchedToItsEndEvenWhileTheGameIsPaused(bool closesEarly, string callbacks)
+    public void An_ad_rewards_only_when_watched_to_its_end_even_while_the_game_is_paused(
+        bool closesEarly,
+        string callbacks
+    )
     {
         sdk.Start();
         Time.Scale = 0;
@@ -40,7 +43,7 @@ public sealed class LocalDeviceTests : IDisposable
     [Theory]
     [InlineData("Confirm", PurchaseRequestResult.Success)]
     [InlineData("Cancel", PurchaseRequestResult.Failed)]
-    public void ThePurchaseSheetDecidesAPurchase(string button, PurchaseRequestResult expected)
+    public void The_purchase_sheet_decides_a_purchase(string button, PurchaseRequestResult expected)
     {
         sdk.Start();
         var results = new List<PurchaseRequestResult>();
@@ -58,7 +61,7 @@ public sealed class LocalDeviceTests : IDisposable
     }
 
     [Fact]
-    public void TheScheduleOutlivesARestartAndShowsWhatFallsDueWhileTheGameIsOpen()
+    public void The_schedule_outlives_a_restart_and_shows_what_falls_due_while_the_game_is_open()
     {
         sdk.Start();
         foreach (
@@ -96,7 +99,7 @@ public sealed class LocalDeviceTests : IDisposable
     [InlineData("file:///etc/passwd", "This link could not be opened.")]
     [InlineData("/bin/sh", "This link could not be opened.")]
     [InlineData("--help", "This link could not be opened.")]
-    public void OnlyWebAndMailLinksLeaveTheGame(string url, string? notice)
+    public void Only_web_and_mail_links_leave_the_game(string url, string? notice)
     {
         sdk.Start();
         Device.WebView.LoadFinished += error => heard.Add(error is null ? "loaded" : "error");
@@ -115,7 +118,7 @@ public sealed class LocalDeviceTests : IDisposable
     [InlineData("""{ "storePage": "https://example.org/velmora", }""", 1)]
     [InlineData("""{ "storePage": null }""", 0)]
     [InlineData("{ not json", 0)]
-    public void TheStorePageComesFromThePlayersSettingsWhichAreNeverOverwritten(string settings, int opened)
+    public void The_store_page_comes_from_the_players_settings_which_are_never_overwritten(string settings, int opened)
     {
         var path = Path.Combine(sdk.Device.DataFolder, "settings.json");
         File.WriteAllText(path, settings);

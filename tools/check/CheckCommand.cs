@@ -4,7 +4,7 @@ internal static class CheckCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<string>("CONTENT")
+        var folder = new Option<string>("--content")
         {
             Description = "The content folder.",
             DefaultValueFactory = _ => new RuntimeOptions().ContentFolder,

@@ -28,5 +28,5 @@ public sealed partial class RatingPopup
         Kit.Tappable(star, () => StarsRatingBehavior(index)).Named($"star_{index + 1}");
 
     private static Image Hero(string key, float breathSeconds) =>
-        Kit.Picture("UnitAtlas", key + "_0").Sized(240).Pivoted(Anchor.Bottom).Breathing(breathSeconds);
+        Kit.Picture(UnitBaseData.Atlas, key + "_0").Sized(240).Pivoted(Anchor.Bottom).Breathing(breathSeconds);
 }

@@ -48,8 +48,7 @@ public static partial class BlessingsManager
 
     public static string GetGoddessDescription(int goddessId) => GetTranslation($"goddess_description_{goddessId}");
 
-    public static Sprite? GetGoddessTokenIcon(int goddessId) =>
-        SpritesManager.GetSpriteById("GameResources", GetGoddessTokenId(goddessId));
+    public static Sprite? GetGoddessTokenIcon(int goddessId) => ResourceLook.SpriteOf(GetGoddessTokenId(goddessId));
 
     /// <summary>The shape of all her runes, in white, to be tinted with a tier's colour.</summary>
     public static Sprite? GetGoddessRuneIcon(int goddessId) =>

@@ -112,7 +112,7 @@ public sealed partial class StageController : Node, ISingleton
         topBarController.Initialize();
         topBarController.AddElement<BackButton>().SetUp(ShowRetreatAreYouSure);
         topBarController.AddElement<WallHP>().SetUp(CurrentWallData.MaxHealth, () => CurrentWallData.CurrentHealth);
-        topBarController.AddElement<CurrencyHandler>().SetUp("hc");
+        topBarController.AddElement<CurrencyHandler>().SetUp(EconomyCurrencies.hc);
     }
 
     private void ShowMap()

@@ -9,7 +9,7 @@ public sealed class StageInProgressPopup : SimplePopup
         ContentContainer.Add(
             Kit.Dialog(
                 "stage_in_progress_title",
-                Kit.Picture("StageMapAtlas", nameof(MapNodeType.Battle)).Sized(260).Pulsing(),
+                Kit.Picture(StageMapNodeUI.Atlas, nameof(MapNodeType.Battle)).Sized(260).Pulsing(),
                 explanationLabel,
                 Kit.Row(
                     40,

@@ -26,7 +26,7 @@ public sealed partial class StarterUpgradesButton : UiNode
     protected override void OnEnable()
     {
         (content.Scale, content.Active) = (new(0, 1), false);
-        config = GameManager.Instance.GetGameConfig().starterUpgradesConfig;
+        config = GameManager.Instance.gameConfig.starterUpgradesConfig;
         messageLabel.Text = $"+{config.upgradesAmount} {GetTranslation("free_upgrades")}";
         if (IsOffered)
             SetUp();

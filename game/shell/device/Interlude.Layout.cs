@@ -22,7 +22,7 @@ public sealed partial class Interlude
                         progress
                             .Sized(720, 56)
                             .With(
-                                Kit.Picture("GameResources", "gold_chest_closed")
+                                Kit.Picture(ResourceLook.Atlas, "gold_chest_closed")
                                     .Sized(140)
                                     .At(Anchor.Right, 20, 6)
                                     .Swaying(6, 0.8f)

@@ -3,7 +3,6 @@ namespace Tallowfen.Velmora.Shell;
 /// <summary>A random hero who flips between two frames, for the screens that show before any hero is loaded.</summary>
 public sealed class AnimatedUnit : Image
 {
-    private const string Atlas = "UnitAtlas";
     private const string FirstFrame = "_0";
     private const float AnimationSpeed = 0.3f;
 
@@ -13,8 +12,8 @@ public sealed class AnimatedUnit : Image
 
     public void RollUnit()
     {
-        var heroes = Sprites.IdsIn(Atlas).Where(id => id.EndsWith(FirstFrame)).ToList();
-        pair = Sprites.Frames(Atlas, Rng.Shared.Pick(heroes)[..^FirstFrame.Length]);
+        var heroes = Sprites.IdsIn(UnitBaseData.Atlas).Where(id => id.EndsWith(FirstFrame)).ToList();
+        pair = Sprites.Frames(UnitBaseData.Atlas, Rng.Shared.Pick(heroes)[..^FirstFrame.Length]);
         Sprite = pair[0];
     }
 

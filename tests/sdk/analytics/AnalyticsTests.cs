@@ -9,7 +9,7 @@ public sealed class AnalyticsTests : IDisposable
     public void Dispose() => sdk.Dispose();
 
     [Fact]
-    public void EachServiceGetsTheEventInItsOwnTypes()
+    public void Each_service_gets_the_event_in_its_own_types()
     {
         sdk.Start();
 
@@ -37,7 +37,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void TroubleWithAnEventOrAServiceNeverReachesTheCaller()
+    public void Trouble_with_an_event_or_a_service_never_reaches_the_caller()
     {
         sdk.Device.Faults.ServicePlatform.Fail();
         sdk.AllowErrors(
@@ -58,7 +58,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void AFullFileDropsItsOldestWholeLines()
+    public void A_full_file_drops_its_oldest_whole_lines()
     {
         sdk.Start();
         var file = new EventFile(PathOf("capped.jsonl"), sizeLimit: 1000);

@@ -7,7 +7,7 @@ public sealed class AuthenticationTests : AccountTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void WithoutACloudAccountOnlyTheProviderSignsIn(bool signsIn)
+    public void Without_a_cloud_account_only_the_provider_signs_in(bool signsIn)
     {
         if (!signsIn)
             sdk.Device.Faults.SignIn.Fail();
@@ -23,7 +23,7 @@ public sealed class AuthenticationTests : AccountTest
     }
 
     [Fact]
-    public void TheStartWaitsForEverySubscriberToReconcile()
+    public void The_start_waits_for_every_subscriber_to_reconcile()
     {
         Action? report = null;
         Account.Callbacks.OnCloudInitialized += done => report = done;
@@ -40,7 +40,7 @@ public sealed class AuthenticationTests : AccountTest
     [InlineData("elsewhere", false, false)]
     [InlineData("here", true, false)]
     [InlineData("", true, false)]
-    public void AnAccountLinkedOnAnotherDeviceSignsThisOneOut(string linkedOn, bool isLinked, bool signsOut)
+    public void An_account_linked_on_another_device_signs_this_one_out(string linkedOn, bool isLinked, bool signsOut)
     {
         sdk.Device.Store("auth_device_guid", "here");
         sdk.Device.StoreRecord("authentication", new AuthenticationData { guid = linkedOn });
@@ -88,7 +88,7 @@ public sealed class AuthenticationTests : AccountTest
     [Theory]
     [InlineData(true, "Rollback", "Couldn't load server data.")]
     [InlineData(false, "SignInPlayer", "Refused")]
-    public void AFailedSignInGoesBackToThePreviousOne(bool accepted, string recovery, string error)
+    public void A_failed_sign_in_goes_back_to_the_previous_one(bool accepted, string recovery, string error)
     {
         Connect();
         service.SignInResult = accepted ? TaskResult.Success : TaskResult.Failed("Refused");

@@ -13,7 +13,7 @@ public sealed class SignInScreenTests : AccountTest
     }
 
     [Fact]
-    public void LinkingNamesThisDeviceAndAllowsSigningOut()
+    public void Linking_names_this_device_and_allows_signing_out()
     {
         sdk.Wait(1);
         Assert.Equal([ProviderButton, "close"], sdk.TappableButtons.Select(button => button.Name));
@@ -35,7 +35,7 @@ public sealed class SignInScreenTests : AccountTest
     [Theory]
     [InlineData("sign_in_keep_local", "local")]
     [InlineData("sign_in_use_cloud", "cloud")]
-    public void AnAccountInUseLeadsToTheChoiceOfASave(string choice, string kept)
+    public void An_account_in_use_leads_to_the_choice_of_a_save(string choice, string kept)
     {
         var asked = new List<string>();
         Account.Callbacks.OnKeepLocalRequested += report => Answer("local", () => report(true));
@@ -60,7 +60,7 @@ public sealed class SignInScreenTests : AccountTest
     }
 
     [Fact]
-    public void TheTwoSavesAreFilledOnceAndScrollTogether()
+    public void The_two_saves_are_filled_once_and_scroll_together()
     {
         var entries = Enumerable.Range(1, 8).Select(number => new SyncElementData("Hero", $"{number}", null)).ToList();
         Account.Callbacks.OnSyncDataRequested = () => new(entries, entries);
@@ -83,7 +83,7 @@ public sealed class SignInScreenTests : AccountTest
     }
 
     [Fact]
-    public void AFailedUploadOffersAMailToSupportAndAWayOut()
+    public void A_failed_upload_offers_a_mail_to_support_and_a_way_out()
     {
         Device.Install(Device.Services with { Addresses = new() { SupportEmail = "help@example.org" } });
         Account.Callbacks.OnKeepLocalRequested += report => report(false);
@@ -114,7 +114,7 @@ public sealed class SignInScreenTests : AccountTest
     }
 
     [Fact]
-    public void MoreThanThreeHoursInTheBackgroundExpireTheSession()
+    public void More_than_three_hours_in_the_background_expire_the_session()
     {
         StayAway(seconds: 10_800);
         Assert.False(sdk.CanTap("Restart"));

@@ -5,7 +5,7 @@ namespace Tallowfen.Tests.Sdk;
 public class JsonTests
 {
     [Fact]
-    public void ARecordIsItsFieldsAndSettablePropertiesInOrder()
+    public void A_record_is_its_fields_and_settable_properties_in_order()
     {
         var record = new Sample
         {
@@ -25,7 +25,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void ReadingForgivesHandEdits()
+    public void Reading_forgives_hand_edits()
     {
         var record = Json.Deserialize<Sample>(
             """{ "ID": "7", /* why */ "kind": "second", "maybe": 1, "text": 1.50, "unknown": [1], }"""
@@ -35,7 +35,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void ANullIsTakenOnlyWhereTheRecordAllowsOne()
+    public void A_null_is_taken_only_where_the_record_allows_one()
     {
         var record = Json.Deserialize<Sample>("""{"text":null,"pairs":null}""")!;
 
@@ -51,7 +51,7 @@ public class JsonTests
     [InlineData("{\"kind\":\"third\"}")]
     [InlineData("{\"kind\":1.5}")]
     [InlineData("{\"text\":{}}")]
-    public void WhatCannotBeReadIsRefusedWithoutAnError(string? text) =>
+    public void What_cannot_be_read_is_refused_without_an_error(string? text) =>
         Assert.False(Json.TryDeserialize<Sample>(text, out _));
 
     public enum Kind

@@ -5,7 +5,7 @@ namespace Tallowfen.Tests.Sdk;
 public class StartChainTests
 {
     [Fact]
-    public void TheModulesStartInOrder()
+    public void The_modules_start_in_order()
     {
         using var sdk = new SdkHost();
         sdk.Start();
@@ -36,7 +36,7 @@ public class StartChainTests
 
     [Theory]
     [MemberData(nameof(Misbehaviours))]
-    public void TheSdkFinishesStartingWhicheverServiceMisbehaves(string service, string way)
+    public void The_sdk_finishes_starting_whichever_service_misbehaves(string service, string way)
     {
         using var sdk = new SdkHost();
         sdk.Device.StoreRecord("meta_data", new MetaData { files = { ["note"] = new() } });
@@ -56,7 +56,7 @@ public class StartChainTests
     }
 
     [Fact]
-    public void ABackEndTimesOutAndIsUsedOnceItAnswers()
+    public void A_back_end_times_out_and_is_used_once_it_answers()
     {
         using var sdk = new SdkHost();
         sdk.Device.Faults.ServicesAnalytics.AnswerLate(4);
@@ -81,7 +81,7 @@ public class StartChainTests
     }
 
     [Fact]
-    public void AModuleIsMadeOnFirstUseAndFailsWhenItsStartThrows()
+    public void A_module_is_made_on_first_use_and_fails_when_its_start_throws()
     {
         using var sdk = new SdkHost();
         sdk.Start();
@@ -101,7 +101,7 @@ public class StartChainTests
     }
 
     [Fact]
-    public void RestartingTheAppReplacesEveryModule()
+    public void Restarting_the_app_replaces_every_module()
     {
         using var sdk = new SdkHost();
         sdk.Start();

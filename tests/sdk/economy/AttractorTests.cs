@@ -3,7 +3,7 @@ namespace Tallowfen.Tests.Sdk;
 public class AttractorTests
 {
     [Fact]
-    public void AnAttractorIsListedWhileItIsShownAndNeverOnceDestroyed()
+    public void An_attractor_is_listed_while_it_is_shown_and_never_once_destroyed()
     {
         using var sdk = new SdkHost();
         sdk.Start();

@@ -22,7 +22,7 @@ public sealed class BalanceTests : IDisposable
     public void Dispose() => sdk.Dispose();
 
     [Fact]
-    public void EachOperationSavesAndTellsInItsOwnOrder()
+    public void Each_operation_saves_and_tells_in_its_own_order()
     {
         Economy.Give(new("hc", 10), "Test", Hear);
         Assert.Equal(["hc 0>10 @0", "economyEarning @0", "Success @10"], TakeHeard());
@@ -43,7 +43,7 @@ public sealed class BalanceTests : IDisposable
     }
 
     [Fact]
-    public void ARefusedRequestChangesNothing()
+    public void A_refused_request_changes_nothing()
     {
         Economy.Give(new("hc", 10));
         var saved = sdk.Device.Stored("economy");
@@ -73,7 +73,7 @@ public sealed class BalanceTests : IDisposable
     [InlineData(1, 1, 2, false)]
     [InlineData(12, -5, 1, false)]
     [InlineData(long.MaxValue, long.MaxValue, 1, false)]
-    public void APriceIsTakenWholeOrNotAtAll(long coins, long moreCoins, long gems, bool affordable)
+    public void A_price_is_taken_whole_or_not_at_all(long coins, long moreCoins, long gems, bool affordable)
     {
         Economy.GiveBundle(null, [new("hc", 10), new("gems", 1)]);
         List<OrvelResource> price = [new("hc", coins), new("gems", gems), new("hc", moreCoins)];
@@ -87,7 +87,7 @@ public sealed class BalanceTests : IDisposable
     }
 
     [Fact]
-    public void AGrantMadeWhileTheVeryFirstIsAnnouncedIsKept()
+    public void A_grant_made_while_the_very_first_is_announced_is_kept()
     {
         Economy.Callbacks.OnBalanceChanged += (id, _, _) =>
         {
@@ -104,7 +104,7 @@ public sealed class BalanceTests : IDisposable
     [Theory]
     [InlineData("""{"playerCurrencies":null}""", 1)]
     [InlineData("""{"playerCurrencies":[null,{"balance":9},{"currencyId":"hc","balance":4}]}""", 5)]
-    public void ARecordWithHolesStillTakesGrants(string stored, long expected)
+    public void A_record_with_holes_still_takes_grants(string stored, long expected)
     {
         sdk.Device.Store("economy", stored);
         sdk.Start();

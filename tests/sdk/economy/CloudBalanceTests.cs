@@ -18,7 +18,7 @@ public sealed class CloudBalanceTests : IDisposable
     [InlineData(23, true, true, false)]
     [InlineData(24, false, true, false)]
     [InlineData(24, true, false, false)]
-    public void BalancesAreReconciledOnceADay(int hours, bool signedIn, bool loads, bool expected)
+    public void Balances_are_reconciled_once_a_day(int hours, bool signedIn, bool loads, bool expected)
     {
         Start();
         new TestAccount { SignedIn = signedIn }.Register();
@@ -36,7 +36,7 @@ public sealed class CloudBalanceTests : IDisposable
     }
 
     [Fact]
-    public void ChangesMadeDuringASyncAreAppliedToItsResultOnce()
+    public void Changes_made_during_a_sync_are_applied_to_its_result_once()
     {
         Start();
         Account.OnKeepLocalRequested!(reports.Add);
@@ -54,7 +54,7 @@ public sealed class CloudBalanceTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AFailedSyncIsReportedAndLeavesNothingForTheNext(bool throws)
+    public void A_failed_sync_is_reported_and_leaves_nothing_for_the_next(bool throws)
     {
         Start();
         Account.OnKeepLocalRequested!(reports.Add);

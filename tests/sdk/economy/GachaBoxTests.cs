@@ -5,7 +5,7 @@ public class GachaBoxTests
     [Theory]
     [InlineData(new[] { 1, 0, 3 }, new[] { 0.25, 0, 0.75 })]
     [InlineData(new[] { 0, 0 }, new[] { 1.0, 0 })]
-    public void BundlesAreDrawnByWeight(int[] weights, double[] shares)
+    public void Bundles_are_drawn_by_weight(int[] weights, double[] shares)
     {
         const int draws = 4000;
         using var host = new EngineHost();
@@ -18,7 +18,7 @@ public class GachaBoxTests
     }
 
     [Fact]
-    public void ABoxWithNoBundlesGivesNothing()
+    public void A_box_with_no_bundles_gives_nothing()
     {
         using var host = new EngineHost();
         Assert.Empty(Json.Deserialize<OrvelGachaBox>("{}")!.OpenBox());

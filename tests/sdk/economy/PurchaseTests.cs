@@ -16,7 +16,7 @@ public sealed class PurchaseTests : IDisposable
     public void Dispose() => sdk.Dispose();
 
     [Fact]
-    public void APurchaseIsAnsweredOnceAndOnlyByItsOwnProduct()
+    public void A_purchase_is_answered_once_and_only_by_its_own_product()
     {
         StartWithASilentStore();
         var announced = new List<string>();
@@ -44,7 +44,7 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("forbidden", Failed)]
     [InlineData("unknown product", Failed)]
     [InlineData("store error", Failed)]
-    public void APurchaseThatCannotGoAheadIsRefused(string obstacle, PurchaseRequestResult expected)
+    public void A_purchase_that_cannot_go_ahead_is_refused(string obstacle, PurchaseRequestResult expected)
     {
         sdk.Start();
         var faults = sdk.Device.Faults;
@@ -64,7 +64,7 @@ public sealed class PurchaseTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ProductsAndRestoringNeedAStoreThatStarted(bool starts)
+    public void Products_and_restoring_need_a_store_that_started(bool starts)
     {
         sdk.AllowErrors("StoreBilling initialization failed");
         if (!starts)
@@ -81,7 +81,7 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
-    public void ACloudCatalogueLeadsTheListAndPaysOutItsOwnProducts()
+    public void A_cloud_catalogue_leads_the_list_and_pays_out_its_own_products()
     {
         StartWithASilentStore();
         Economy.RegisterCloudHandler(

@@ -3,7 +3,7 @@ namespace Tallowfen.Tests.Sdk;
 public class RemoteConfigTests
 {
     [Fact]
-    public void AFileAnswersForItsKeyAndADefaultForTheRest()
+    public void A_file_answers_for_its_key_and_a_default_for_the_rest()
     {
         using var sdk = new SdkHost();
         sdk.Device.SetRemoteConfig("Stages", "[]\n");
@@ -24,7 +24,7 @@ public class RemoteConfigTests
     }
 
     [Fact]
-    public void TheFirstAnswerOfTheRightTypeWins()
+    public void The_first_answer_of_the_right_type_wins()
     {
         using var sdk = new SdkHost();
         sdk.Start();

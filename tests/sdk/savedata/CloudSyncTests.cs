@@ -11,7 +11,7 @@ public sealed class CloudSyncTests : IDisposable
     public void Dispose() => sdk.Dispose();
 
     [Fact]
-    public void ASecondDataFolderThatSharesTheCloudFolderReceivesTheProgress()
+    public void A_second_data_folder_that_shares_the_cloud_folder_receives_the_progress()
     {
         sdk.Start();
         EconomyManager.Instance.Give(new("hc", 250));
@@ -25,7 +25,7 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
-    public void TheCloudCopyRestoresDamagedPreferences()
+    public void The_cloud_copy_restores_damaged_preferences()
     {
         sdk.Start();
         EconomyManager.Instance.Give(new("hc", 250));
@@ -42,7 +42,7 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
-    public void AMergeTakesTheLaterVersionOfEachRecord()
+    public void A_merge_takes_the_later_version_of_each_record()
     {
         foreach (
             var (key, text) in Records("1", ("older", 1), ("same", 2), ("newer", 3), ("textless", 1), ("onlyHere", 1))
@@ -77,7 +77,7 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
-    public void SavesUploadEveryThirtySecondsAndAPurchaseAtOnce()
+    public void Saves_upload_every_thirty_seconds_and_a_purchase_at_once()
     {
         sdk.Start();
         string SaveAfter(float seconds, int value)
@@ -100,7 +100,7 @@ public sealed class CloudSyncTests : IDisposable
     [InlineData("disk is full")]
     [InlineData("not a map")]
     [InlineData("no metadata")]
-    public void ACloudCopyThatWasNotTakenInIsNeverReplaced(string trouble)
+    public void A_cloud_copy_that_was_not_taken_in_is_never_replaced(string trouble)
     {
         foreach (var hasLocalRecords in (bool[])[false, true])
         {

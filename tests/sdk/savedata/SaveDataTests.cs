@@ -9,7 +9,7 @@ public sealed class SaveDataTests : IDisposable
     public void Dispose() => sdk.Dispose();
 
     [Fact]
-    public void ARecordIsSharedStampedAndStillThereAfterARestart()
+    public void A_record_is_shared_stamped_and_still_there_after_a_restart()
     {
         sdk.Start();
         Assert.Null(Store.GetData<Note>("note"));
@@ -34,7 +34,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void ARecordThatCannotBeSerialisedOrWrittenLeavesItsStoredText()
+    public void A_record_that_cannot_be_serialised_or_written_leaves_its_stored_text()
     {
         sdk.Start();
         Store.SaveData("note", new Note { text = "kept" });
@@ -54,7 +54,7 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
-    public void EachUnreadableTextIsKeptBeforeDefaultsOverwriteIt()
+    public void Each_unreadable_text_is_kept_before_defaults_overwrite_it()
     {
         foreach (var damaged in (string[])["{\"text\":", "[]"])
         {

@@ -33,7 +33,7 @@ public sealed partial class RuneCraftingController
     /// <summary>What lies over the whole menu. The section places it, among its popups.</summary>
     public UiNode Popups { get; } = new();
 
-    private void Build()
+    private void Layout()
     {
         var circle = new UiNode()
             .At(Anchor.Center, 0, 10)

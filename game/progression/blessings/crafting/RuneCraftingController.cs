@@ -12,7 +12,7 @@ public sealed partial class RuneCraftingController : UiNode
 
     public RuneCraftingController()
     {
-        Build();
+        Layout();
         craftButton.OnTap(CraftRune);
         foreach (var slot in runeSlots)
             slot.OnRuneElementRemovedFromSlot += RuneRemovedFromCraftingRecipe;

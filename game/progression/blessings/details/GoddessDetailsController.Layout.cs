@@ -17,7 +17,7 @@ public sealed partial class GoddessDetailsController
     /// <summary>The shrine and its slots take half of a tall screen's extra height, and the inventory the rest.</summary>
     private static float Spare => (Screen.Height - Screen.MinHeight) / 2f;
 
-    private void Build() =>
+    private void Layout() =>
         this.Fill()
             .With(
                 inventoryTarget,

@@ -12,7 +12,7 @@ public sealed partial class GoddessDetailsController : UiNode
             .. Enumerable.Range(0, GoddessConfig.SlotCount).Select(slotId => new GoddessRuneSlot(this, slotId)),
         ];
         (slotTooltip, replaceHandler) = (new(this), new(this));
-        Build();
+        Layout();
     }
 
     public GoddessShrine CurrentGoddessShrine => shrine ?? throw new InvalidOperationException("No goddess is open.");

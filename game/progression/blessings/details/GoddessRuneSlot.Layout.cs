@@ -21,7 +21,7 @@ public sealed partial class GoddessRuneSlot
     private readonly UiNode notification = Kit.Badge().At(Anchor.TopRight, -18, -16);
     private readonly ParticleEmitter sparks = RuneSparks.Create(speed: 520);
 
-    private void Build() =>
+    private void Layout() =>
         this.Named($"slot_{SlotId}")
             .Sized(576, 198)
             .On(background)

@@ -9,7 +9,7 @@ public sealed partial class GoddessRuneSlot : Button
     {
         (this.controller, SlotId) = (controller, slotId);
         this.OnTap(() => controller.OnSlotClicked(this));
-        Build();
+        Layout();
     }
 
     public int SlotId { get; }

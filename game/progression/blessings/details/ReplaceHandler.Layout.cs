@@ -11,7 +11,7 @@ public sealed partial class ReplaceHandler
 
     private readonly Column offer = new(20);
 
-    private void Build() =>
+    private void Layout() =>
         this.With(
             new Ribbon("goddess_choose_slot", Palette.Green).Sized(560, 104).At(Anchor.Top, 0, -30),
             offer

@@ -9,7 +9,7 @@ public sealed partial class ReplaceHandler : BottomSheet
     public ReplaceHandler(GoddessDetailsController controller)
     {
         this.controller = controller;
-        Build();
+        Layout();
     }
 
     public bool IsActive => targetRune is not null;

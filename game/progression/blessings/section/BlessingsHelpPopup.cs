@@ -23,8 +23,8 @@ public sealed class BlessingsHelpPopup : SimplePopup
                     Kit.HelpLine(
                         "blessings_help_slots",
                         Art("rune_slot_3", 130).At(56, 0).With(Kit.Icon("arrow_up", 70).Drifting(0, 10, 1)),
-                        Kit.Picture("GameResources", "hc").Sized(84).At(-66, 36),
-                        Kit.Picture("GameResources", "goddess_token_3").Sized(90).At(-62, -32)
+                        Kit.Picture(ResourceLook.Atlas, EconomyCurrencies.hc).Sized(84).At(-66, 36),
+                        Kit.Picture(ResourceLook.Atlas, "goddess_token_3").Sized(90).At(-62, -32)
                     ),
                     Kit.HelpLine(
                         "blessings_help_crafting",

@@ -30,7 +30,7 @@ public sealed partial class BlessingsSectionController
             TopBar.AddElement<CurrencyHandler>().SetUp(currencyId);
     }
 
-    private void Build()
+    private void Layout()
     {
         content.With(inventoryButton, craftButton, goddessDetailsController, runeCraftingController, Inventory, TopBar);
         surroundings.With(

@@ -16,7 +16,7 @@ public sealed partial class BlessingsSectionController : MainMenuSection<Blessin
     private readonly List<GoddessShrine> goddesses = [];
 
     public BlessingsSectionController()
-        : base(MenuSections.Blessings) => Build();
+        : base(MenuSections.Blessings) => Layout();
 
     public BlessingsContext CurrentContext { get; private set; }
     public bool InputEnabled => content.BlocksRaycasts;

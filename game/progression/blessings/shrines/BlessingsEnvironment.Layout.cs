@@ -15,7 +15,7 @@ public sealed partial class BlessingsEnvironment
     [Clearing(-260, 1110), Clearing(260, 1110), Clearing(-260, 470), Clearing(260, 470)];
 
     // Mirror images carry the grove on where the close-up looks past its edges.
-    private void Build() =>
+    private void Layout() =>
         this.With(from column in new[] { -1, 0, 1 } from flip in new[] { 1, -1 } select Scenery(column, flip))
             .With(GoddessesSpawns)
             .With(Petals().At(0, 7), unfocusLayer);

@@ -11,7 +11,7 @@ public sealed partial class BlessingsEnvironment : Node
 
     private Tween? cameraSequence;
 
-    public BlessingsEnvironment() => Build();
+    public BlessingsEnvironment() => Layout();
 
     private static OrthographicCamera View => OrthographicCamera.Instance;
 

@@ -30,7 +30,7 @@ public sealed partial class GoddessShrine
         Palette.Green
     );
 
-    private void Build() =>
+    private void Layout() =>
         this.Scaled(0.86f)
             .With(
                 halo.At(0, Heart),

@@ -13,7 +13,7 @@ public sealed partial class GoddessShrine : Node
     public GoddessShrine(GoddessConfig config)
     {
         Config = config;
-        Build();
+        Layout();
     }
 
     public GoddessConfig Config { get; }

@@ -12,7 +12,7 @@ public sealed partial class PickCardsCeremony : CardCeremony
     private Rng rng = null!;
 
     private static StageController Run => StageController.Instance;
-    private static GameConfig Config => GameManager.Instance.GetGameConfig();
+    private static GameConfig Config => GameManager.Instance.gameConfig;
 
     public void Open(
         Rng rng,

@@ -5,7 +5,10 @@ public sealed class StageMapMarker : UiNode
 {
     private const float HopTime = 0.45f;
 
-    private readonly Image figure = Kit.Picture("UnitAtlas", "ember_0").Sized(190).Pivoted(Anchor.Bottom).Breathing();
+    private readonly Image figure = Kit.Picture(UnitBaseData.Atlas, "ember_0")
+        .Sized(190)
+        .Pivoted(Anchor.Bottom)
+        .Breathing();
     private readonly UiNode piece;
 
     public StageMapMarker() =>

@@ -63,5 +63,5 @@ public sealed class StageMapNodeTooltip : BaseTooltip
     }
 
     private static Image RewardIcon(string key) =>
-        Kit.Picture("GameResources", key == "hc" ? key : "random_" + key).Sized(96).Named(key);
+        Kit.Picture(ResourceLook.Atlas, key == EconomyCurrencies.hc ? key : "random_" + key).Sized(96).Named(key);
 }

@@ -5,7 +5,7 @@ namespace Tallowfen.Velmora.Stages.Map.UI;
 /// <summary>A node's medallion on the map.</summary>
 public sealed class StageMapNodeUI : UiNode
 {
-    private const string Atlas = "StageMapAtlas";
+    public const string Atlas = "StageMapAtlas";
 
     private readonly StageMapController controller;
     private readonly Image nodeImage = new();

@@ -19,7 +19,7 @@ public sealed partial class RestController : NodeScene, ISingleton
 
     // An ad isn't worth watching when the free heal already fills the wall.
     private bool IsSuperHealOffered =>
-        GameManager.Instance.GetGameConfig() is { superHealEnabled: true } config
+        GameManager.Instance.gameConfig is { superHealEnabled: true } config
         && config.superHealUnlockStage < StagesManager.Instance.GetLastStageUnlocked()
         && Stage.GetHealAmount(restData.healthRegenAmount) + Wall.CurrentHealth < Wall.MaxHealth;
 

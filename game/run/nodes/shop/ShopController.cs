@@ -13,7 +13,7 @@ public sealed partial class ShopController : NodeScene, ISingleton
         topBarController.Initialize();
         backButton = topBarController.AddElement<BackButton>();
         backButton.SetUp(SkipPurchase);
-        topBarController.AddElement<CurrencyHandler>().SetUp("hc");
+        topBarController.AddElement<CurrencyHandler>().SetUp(EconomyCurrencies.hc);
         skipPopup.Initialize(ConfirmSkip);
 
         StockSlots(shopData);

@@ -9,10 +9,12 @@ public sealed class TreasureChest : UiNode
     private const float RattleTime = 0.75f;
     private const float Side = 480;
 
-    private readonly Image body = Kit.Picture("GameResources", "gold_chest_closed").Sized(Side).Pinned(Anchor.Bottom);
+    private readonly Image body = Kit.Picture(ResourceLook.Atlas, "gold_chest_closed")
+        .Sized(Side)
+        .Pinned(Anchor.Bottom);
     private readonly Image rays = Kit.Rays(1200).Hidden();
     private readonly ParticleEmitter coins = new(
-        new(Sprites.Get("GameResources", "hc"), Size: 90, Life: 1.5f, Speed: 1900)
+        new(Sprites.Get(ResourceLook.Atlas, EconomyCurrencies.hc), Size: 90, Life: 1.5f, Speed: 1900)
         {
             Spread = 70,
             Area = new(200, 20),
@@ -62,7 +64,7 @@ public sealed class TreasureChest : UiNode
     private void Burst()
     {
         Audio.Play("RewardCeremonySpawn");
-        body.Sprite = Sprites.Get("GameResources", "gold_chest_opened");
+        body.Sprite = Sprites.Get(ResourceLook.Atlas, "gold_chest_opened");
         rays.Active = true;
         rays.PopIn();
         coins.Burst(28);

@@ -11,5 +11,5 @@ public sealed class ShopCardData
 {
     public int min;
     public int max;
-    public OrvelResource cardCost = new("hc", 0);
+    public OrvelResource cardCost = new(EconomyCurrencies.hc, 0);
 }

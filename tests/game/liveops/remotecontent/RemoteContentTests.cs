@@ -46,7 +46,7 @@ public sealed class RemoteContentTests : IDisposable
     }
 
     [Fact]
-    public void AFileIsDownloadedOnlyWhenItsHashDiffers()
+    public void A_file_is_downloaded_only_when_its_hash_differs()
     {
         server.Replies[Entry] = $$"""{"content_hash":"{{ShippedHash}}"}""";
         Update();
@@ -71,7 +71,12 @@ public sealed class RemoteContentTests : IDisposable
     [InlineData(NewEntry, null, 0, "Encountered an error updating file Wall.json.")]
     [InlineData("<html>", "[2]", 0, "Encountered an error updating file Wall.json.")]
     [InlineData("{}", "[2]", 0, "Encountered an error updating file Wall.json.")]
-    public void AFailureKeepsTheCopyAndGoesOnToTheNextFile(string entry, string? content, float seconds, string logged)
+    public void A_failure_keeps_the_copy_and_goes_on_to_the_next_file(
+        string entry,
+        string? content,
+        float seconds,
+        string logged
+    )
     {
         files.Add(new("Next", "{}"));
         server.Replies[Entry] = entry;
@@ -91,7 +96,7 @@ public sealed class RemoteContentTests : IDisposable
     [InlineData(null, "{ broken")]
     [InlineData(null, "null")]
     [InlineData(null, """{"Wall.json":null}""")]
-    public void ANewVersionOrALostRecordStartsFromTheShippedText(string? version, string? record)
+    public void A_new_version_or_a_lost_record_starts_from_the_shipped_text(string? version, string? record)
     {
         Publish("[2]");
         Update();
@@ -112,7 +117,7 @@ public sealed class RemoteContentTests : IDisposable
     }
 
     [Fact]
-    public void ACopyAndTheRecordAreReplacedWhole()
+    public void A_copy_and_the_record_are_replaced_whole()
     {
         Update();
         using var copyReader = File.OpenRead(Copy);
@@ -131,7 +136,7 @@ public sealed class RemoteContentTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableCopyFallsBackToTheShippedText()
+    public void An_unreadable_copy_falls_back_to_the_shipped_text()
     {
         Publish("not json");
         Update();
@@ -141,7 +146,7 @@ public sealed class RemoteContentTests : IDisposable
     }
 
     [Fact]
-    public void ANameCannotLeadOutOfTheFolder()
+    public void A_name_cannot_lead_out_of_the_folder()
     {
         var outside = Path.Combine(folder.FullName, "outside.json");
         File.WriteAllText(outside, "[7]");
@@ -157,7 +162,7 @@ public sealed class RemoteContentTests : IDisposable
     [InlineData("cdn.example.org", "https://velmora.cdn.example.org" + Release)]
     [InlineData("http://cdn.example.org", null)]
     [InlineData("file:///etc", null)]
-    public void AnotherMachineIsOnlyReachedOverHttps(string setting, string? expected) =>
+    public void Another_machine_is_only_reached_over_https(string setting, string? expected) =>
         Assert.Equal(expected, ClientCloudStorageDetails.Load()!.ReleaseAddress(setting)?.AbsoluteUri);
 
     private void Publish(string content) => (server.Replies[Entry], server.Replies[Content]) = (NewEntry, content);

@@ -7,7 +7,7 @@ public class ChronoManagerTests
     private static readonly DateTime Noon = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     [Fact]
-    public void TheClockRunsOnFromTheLastValidServerTime()
+    public void The_clock_runs_on_from_the_last_valid_server_time()
     {
         using var host = new EngineHost { FrameTime = 1 };
         host.Add(new Node().With(new ChronoManager()));

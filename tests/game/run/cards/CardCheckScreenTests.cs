@@ -1,6 +1,6 @@
 namespace Tallowfen.Tests.Run;
 
-public sealed class CardTextTests
+public sealed class CardCheckScreenTests
 {
     [Fact]
     public void The_check_screen_shows_every_card_offline_and_all_their_texts_fit()
