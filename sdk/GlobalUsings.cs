@@ -1,4 +1,3 @@
-global using OrvelSDK;
 global using OrvelSDK.Analytics;
 global using OrvelSDK.Authentication;
 global using OrvelSDK.Economy.Runtime;

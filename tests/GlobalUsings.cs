@@ -1,4 +1,3 @@
-global using OrvelSDK.Privacy;
 global using Tallowfen.Harness;
 global using Tallowfen.Velmora;
 global using Tallowfen.Velmora.Shop;

@@ -1,10 +1,4 @@
 global using System.CommandLine;
-global using Tallowfen.AbilitySystem.Targeting.TargetingTypes;
 global using Tallowfen.Desktop;
-global using Tallowfen.Game;
 global using Tallowfen.Harness;
 global using Tallowfen.Tools;
-global using Tallowfen.Velmora;
-global using Tallowfen.Velmora.Account;
-global using Tallowfen.Velmora.Entities.Units;
-global using ShopManager = Tallowfen.Velmora.Shop.ShopManager;

@@ -1,5 +1,3 @@
-using Tallowfen.Velmora.Stages.Battle;
-
 namespace Tallowfen.Tests.Content;
 
 public sealed class FirstBattleTests

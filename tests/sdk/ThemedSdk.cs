@@ -1,5 +1,3 @@
-using Tallowfen.Velmora.Account;
-
 namespace Tallowfen.Tests.Sdk;
 
 /// <summary>The SDK with the game's screens. Its modules exist at once but start on the first frame, so services can be registered first.</summary>

@@ -1,6 +1,3 @@
-using OrvelSDK.Authentication;
-using Tallowfen.Velmora.Account;
-
 namespace Tallowfen.Tools;
 
 /// <summary>The account's screens, against a stand-in service, and the purchase spinner.</summary>

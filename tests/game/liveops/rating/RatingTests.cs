@@ -1,5 +1,3 @@
-using Tallowfen.Velmora.Rating;
-
 namespace Tallowfen.Tests.LiveOps;
 
 public sealed class RatingTests
