@@ -4,7 +4,7 @@ namespace Tallowfen.Velmora.Entities.Units;
 public sealed class AbilityCooldownBar : Node
 {
     private readonly Image iconRenderer = new Image().Sized(54);
-    private readonly Image fillRenderer = Kit.Picture("Battle", "cooldown_fill");
+    private readonly Image fillRenderer = Kit.Picture(Spawnable.Atlas, "cooldown_fill");
     private Ability? targetAbility;
 
     public AbilityCooldownBar() =>

@@ -7,7 +7,7 @@ namespace Tallowfen.Velmora.Entities.Units;
 /// <param name="Muzzle">Where its shots start, in world units from its feet.</param>
 public sealed record UnitTemplate(int UnitId, string Key, string AttackSfxId, Vector2 Muzzle)
 {
-    public const string Atlas = "UnitAtlas";
+    public const string Atlas = UnitBaseData.Atlas;
 
     public static IReadOnlyList<UnitTemplate> All { get; } =
     [

@@ -18,7 +18,7 @@ public sealed partial class EndBattlePopup : SimplePopup
         foreach (var reward in Battle.BattleRewards)
             rewardCardsInstantiated.Add(rewardsContainer.Add(new RewardCard(reward)));
 
-        var config = GameManager.Instance.GetGameConfig();
+        var config = GameManager.Instance.gameConfig;
         doubleRewardsButton.Active =
             gameResult != NodeResult.Retreat
             && config.doubleNodeRewardsEnabled

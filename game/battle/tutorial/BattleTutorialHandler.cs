@@ -156,7 +156,7 @@ public sealed partial class BattleTutorialHandler : TutorialCanvas, ITutorialSte
         FallSilent();
         allowUpgrades = true;
         BattleCardsController.OnUpgradePicked += OnUpgradePicked;
-        var firstCards = GameManager.Instance.GetGameConfig().battleTutorialData.firstUpgradeCards;
+        var firstCards = GameManager.Instance.gameConfig.battleTutorialData.firstUpgradeCards;
         highlight.HideHighlight("bar", () => upgradesController.ShowPickCardsCeremony(firstCards));
     }
 

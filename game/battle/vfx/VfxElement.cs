@@ -32,5 +32,7 @@ public class VfxElement : SpriteRenderer
     protected override void OnDisable() => VfxPool.Current?.AddSpawnableToPool(Name, this);
 
     private VfxElement Playing(string art, float seconds, Func<Clip, Clip> adjust) =>
-        this.With(animator = new(adjust(new("Play", seconds, Clip.Frames(this, Sprites.Frames("Battle", art))))));
+        this.With(
+            animator = new(adjust(new("Play", seconds, Clip.Frames(this, Sprites.Frames(Spawnable.Atlas, art)))))
+        );
 }

@@ -39,7 +39,7 @@ public sealed partial class VfxPool
     };
 
     private readonly ParticleEmitter sparks = new(
-        new(Sprites.Get("Battle", "spark"), Size: 0.3f, Life: 0.28f, Speed: 3.4f)
+        new(Sprites.Get(Spawnable.Atlas, "spark"), Size: 0.3f, Life: 0.28f, Speed: 3.4f)
         {
             Colors = [Color.White, CriticalDamageColor],
             Spin = 360,
@@ -50,7 +50,7 @@ public sealed partial class VfxPool
     };
 
     private readonly ParticleEmitter dust = new(
-        new(Sprites.Get("Battle", "smoke"), Size: 0.3f, Life: 0.45f, Speed: 1.7f)
+        new(Sprites.Get(Spawnable.Atlas, "smoke"), Size: 0.3f, Life: 0.45f, Speed: 1.7f)
         {
             Colors = [Palette.Parchment],
             Spin = 120,

@@ -3,7 +3,8 @@ namespace Tallowfen.AbilitySystem.Spawnables;
 /// <summary>Something that an ability launches. It goes back to its pool when it is switched off.</summary>
 public abstract class Spawnable : Node
 {
-    protected const string Atlas = "Battle";
+    /// <summary>The battle's pictures: shots, bursts, effects and their particles.</summary>
+    public const string Atlas = "Battle";
 
     /// <summary>How far into a flash its last frame begins.</summary>
     protected const float LastFrameStart = 0.62f;

@@ -12,10 +12,16 @@ public sealed class SpawnablesPool : Node, ISingleton
 
     public SpawnablesPool()
     {
-        trails = Add(Emitter(new(Sprites.Get("Battle", "trail"), Size: 0.3f, Life: 0.24f, Speed: 0.25f), order: -1));
+        trails = Add(
+            Emitter(new(Sprites.Get(Spawnable.Atlas, "trail"), Size: 0.3f, Life: 0.24f, Speed: 0.25f), order: -1)
+        );
         sparks = Add(
             Emitter(
-                new(Sprites.Get("Battle", "spark"), Size: 0.3f, Life: 0.32f, Speed: 2.6f) { Spin = 300, Gravity = 3 },
+                new(Sprites.Get(Spawnable.Atlas, "spark"), Size: 0.3f, Life: 0.32f, Speed: 2.6f)
+                {
+                    Spin = 300,
+                    Gravity = 3,
+                },
                 order: 1
             )
         );

@@ -65,7 +65,7 @@ public sealed partial class RuneCraftingController
 
     private static ParticleEmitter Smoke() =>
         new(
-            new(Sprites.Get("Battle", "smoke"), Size: 220, Life: 1.5f, Speed: 300)
+            new(Sprites.Get(Spawnable.Atlas, "smoke"), Size: 220, Life: 1.5f, Speed: 300)
             {
                 Colors = [Palette.Parchment, Palette.Grey, Palette.Faint],
                 Area = new(90),

@@ -5,7 +5,7 @@ public static class RuneSparks
 {
     public static ParticleEmitter Create(float speed, float life = 0.7f) =>
         new(
-            new(Sprites.Get("Battle", "spark"), Size: 60, life, speed)
+            new(Sprites.Get(Spawnable.Atlas, "spark"), Size: 60, life, speed)
             {
                 Colors = [Palette.Gold, Palette.Cream],
                 Spin = 200,
