@@ -8,6 +8,9 @@ internal sealed class DrawList
 
     public List<Camera> Cameras { get; } = [];
 
+    /// <summary>The next frame drawn builds the driver's programs.</summary>
+    public bool ProgramsWanted { get; set; }
+
     /// <summary>Back to front; among equals, the one enabled last is in front.</summary>
     public List<Canvas> Canvases
     {

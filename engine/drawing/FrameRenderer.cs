@@ -8,7 +8,6 @@ public sealed class FrameRenderer
     private static readonly SKColor Letterbox = new(0x2E, 0x24, 0x38);
 
     private readonly Painter painter = new();
-    private int framesDrawn;
 
     /// <summary>Where the virtual screen lies in a window of this size, y down.</summary>
     public static Rect Viewport(Vector2 windowSize)
@@ -23,6 +22,12 @@ public sealed class FrameRenderer
         var share = (point - viewport.Min) / viewport.Size;
         return new Vector2(share.X, 1 - share.Y) * Screen.Size;
     }
+
+    /// <summary>
+    /// Has the next frame drawn build the driver's programs for every way of drawing a sprite, so that no screen waits
+    /// for them later. That frame is slow, so ask while a cover hides the screen and the game is waiting anyway.
+    /// </summary>
+    public static void WarmUpProgramsSoon() => Runtime.Current.DrawList.ProgramsWanted = true;
 
     /// <summary>Starts making every sprite's pixels in the background, for a window of this size.</summary>
     public static void WarmUp(int width, int height)
@@ -48,9 +53,11 @@ public sealed class FrameRenderer
         SetDensity(viewport);
         target.Clear(Letterbox);
 
-        // After the first frame, which is wanted soon, and while the start-up panel hides what is slow.
-        if (framesDrawn < 2 && ++framesDrawn == 2)
+        if (Runtime.Current.DrawList.ProgramsWanted)
+        {
+            Runtime.Current.DrawList.ProgramsWanted = false;
             Painter.WarmUpPrograms(target);
+        }
         painter.Begin(target, new(scale, 0, 0, -scale, viewport.Min.X, viewport.Max.Y));
         using var frame = painter.Clip(Screen.Bounds, 0);
         try

@@ -38,6 +38,9 @@ public sealed partial class GameManager
         panel.SetProgressBarProgress(1);
         Report("managersInitialized");
         ApplyAudioSwitches();
+
+        // The panel covers this wait, so the slow frame that readies the drawing for every later screen goes unseen.
+        FrameRenderer.WarmUpProgramsSoon();
         yield return Wait.Seconds(0.2f);
 
         var isOpen = false;
