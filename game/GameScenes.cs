@@ -28,6 +28,7 @@ public static class GameScenes
         Scenes.Register(StageController.BattleSceneId, () => new BattleController());
         foreach (var (name, template) in CheckScreens)
             Scenes.Register(name, template);
+        MainLoadingPanel.Prepare();
         Scenes.Load(Boot);
     }
 

@@ -18,6 +18,9 @@ public static partial class Kit
     /// <summary>A painted scene that fills the screen from its bottom edge.</summary>
     public static Image Backdrop(string id) => Picture("Backdrops", id).Pinned(Anchor.Bottom).Solid();
 
+    /// <summary>Has a backdrop's pixels made in the background from now on, for a screen that is about to show it.</summary>
+    public static void PrepareBackdrop(string id) => Sprites.Find("Backdrops", id);
+
     public static Box Panel(Color? color = null) => new Box(color ?? Palette.Cream, Shapes.Panel).Solid();
 
     public static Box Card(Color? color = null) => new(color ?? Palette.Parchment, Shapes.Card);

@@ -15,6 +15,7 @@ public sealed partial class GameManager
         Report("orvelSdkInitialized");
         Report("loadingStart");
         SaveDataHandler = new();
+        PrepareFirstScene();
         yield return CheckForUpdate();
 
         panel.SetProgressBarProgress(0.2f);
@@ -101,6 +102,13 @@ public sealed partial class GameManager
             Audio.SetVolume(AudioCategory.Music, 0);
         if (!SaveDataHandler.IsSfxEnabled)
             Audio.SetVolume(AudioCategory.Sfx, 0);
+    }
+
+    // Its backdrop takes longer to make than the first frame may, so the pixels are made beside the rest of start-up.
+    private void PrepareFirstScene()
+    {
+        if (FirstScene is null && SaveDataHandler.IsFirstBattleCompleted)
+            Kit.PrepareBackdrop(FightSectionController.Backdrop);
     }
 
     private void OpenFirstScene(Action onReady)

@@ -6,8 +6,10 @@ public sealed partial class MainLoadingPanel
     private readonly Slider progressBar = Kit.Bar(Palette.Gold);
     private readonly Label progressLabel = new(Fonts.Number.Outlined);
 
+    private const string Backdrop = "startup";
+
     private UiNode Layout() =>
-        Kit.Backdrop("startup")
+        Kit.Backdrop(Backdrop)
             .With(
                 Kit.Picture("Props", "logo").At(Anchor.Bottom, 0, 1540).Drifting(0, 14, 3),
                 animatedUnit.Sized(460).Pinned(Anchor.Bottom, 0, 646),

@@ -5,6 +5,9 @@ public sealed partial class MainLoadingPanel : UiNode
 {
     public MainLoadingPanel() => this.Fill().With(Layout());
 
+    /// <summary>Its backdrop is the slowest picture of the first frame, so its pixels are made beside the set-up.</summary>
+    public static void Prepare() => Kit.PrepareBackdrop(Backdrop);
+
     public void Open()
     {
         Active = true;
