@@ -17,13 +17,26 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public DesktopHost(DesktopOptions options)
     {
+        // The log lives in the data folder, so what happens while the folder opens is written once the log is.
+        var early = new List<(LogLevel Level, string Line)>();
+        void Hold(LogLevel level, string line)
+        {
+            lock (early)
+                early.Add((level, line));
+        }
+        Log.Written += Hold;
+        Task<LocalDevice>? opening = null;
         try
         {
-            // The device comes first, so that a second copy is refused before it opens a window.
+            // The folder is claimed first, so that a second copy is refused before it opens a window; the saved game
+            // opens while the window does, as each takes a while.
             var language = SystemLanguage();
-            var device = OpenDataFolder(options, language);
-            Device.Install(device.Services);
+            opening = LocalDevice.Open(DeviceOptions(options, language));
             Window = Own(new GameWindow(options.Size));
+            var device = Own(opening.GetAwaiter().GetResult());
+            opening = null;
+            OpenLog(options, Hold, early);
+            Device.Install(device.Services);
             Runtime = Own(
                 new Runtime(
                     new()
@@ -42,6 +55,13 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         catch
         {
+            // A folder that opened beside a window that could not is still let go of, and what it logged is kept.
+            if (opening is not null && Task.WaitAny(opening) == 0 && opening.IsCompletedSuccessfully)
+            {
+                Own(opening.Result);
+                OpenLog(options, Hold, early);
+            }
+            Log.Written -= Hold;
             Dispose();
             throw;
         }
@@ -104,36 +124,22 @@ public sealed unsafe class DesktopHost : IDisposable
             part.Dispose();
     }
 
-    // The log lives in the data folder, so what happens while the folder is opened is written once the log is.
-    private LocalDevice OpenDataFolder(DesktopOptions options, string language)
+    private static LocalDeviceOptions DeviceOptions(DesktopOptions options, string language) =>
+        new()
+        {
+            DataFolder = options.DataFolder,
+            CloudFolder = options.CloudFolder,
+            Overlay = new DeviceOverlay(),
+            OpenUrl = url => SDL_OpenURL(url),
+            Language = Languages.NameOf(language),
+        };
+
+    private void OpenLog(DesktopOptions options, Action<LogLevel, string> hold, List<(LogLevel, string)> early)
     {
-        var early = new List<(LogLevel Level, string Line)>();
-        void Hold(LogLevel level, string line) => early.Add((level, line));
-        Log.Written += Hold;
-        LocalDevice device;
-        try
-        {
-            device = Own(
-                new LocalDevice(
-                    new()
-                    {
-                        DataFolder = options.DataFolder,
-                        CloudFolder = options.CloudFolder,
-                        Overlay = new DeviceOverlay(),
-                        OpenUrl = url => SDL_OpenURL(url),
-                        Language = Languages.NameOf(language),
-                    }
-                )
-            );
-        }
-        finally
-        {
-            Log.Written -= Hold;
-        }
+        Log.Written -= hold;
         Own(new LogOutput(Path.Combine(options.DataFolder, "velmora.log")));
         foreach (var (level, line) in early)
             Log.Write(level, line);
-        return device;
     }
 
     private static string SystemLanguage()

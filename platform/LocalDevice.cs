@@ -11,9 +11,12 @@ public sealed class LocalDevice : IDisposable
 
     /// <exception cref="DataFolderException">The folder cannot be used, or another copy of the game is using it.</exception>
     public LocalDevice(LocalDeviceOptions options)
+        : this(options, Claim(options)) { }
+
+    private LocalDevice(LocalDeviceOptions options, (string Folder, IDisposable Lock) claimed)
     {
-        var folder = Path.GetFullPath(options.DataFolder);
-        claim = DataFolder.Claim(folder);
+        var folder = claimed.Folder;
+        claim = claimed.Lock;
         try
         {
             preferences = new(Path.Combine(folder, "preferences.db"));
@@ -59,11 +62,28 @@ public sealed class LocalDevice : IDisposable
 
     public DeviceServices Services { get; }
 
+    /// <summary>
+    /// Claims the folder now, so that a second copy is refused at once, and opens the saved game and the services on
+    /// another thread, as that takes a while that the caller can spend on something else.
+    /// </summary>
+    /// <exception cref="DataFolderException">Another copy of the game is using the folder, or it cannot be used.</exception>
+    public static Task<LocalDevice> Open(LocalDeviceOptions options)
+    {
+        var claimed = Claim(options);
+        return Task.Run(() => new LocalDevice(options, claimed));
+    }
+
     public void Dispose()
     {
         network.Dispose();
         preferences.Dispose();
         claim.Dispose();
+    }
+
+    private static (string, IDisposable) Claim(LocalDeviceOptions options)
+    {
+        var folder = Path.GetFullPath(options.DataFolder);
+        return (folder, DataFolder.Claim(folder));
     }
 
     private string LoadUserId()
