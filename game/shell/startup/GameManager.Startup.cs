@@ -41,7 +41,8 @@ public sealed partial class GameManager
         ApplyAudioSwitches();
 
         // The panel covers this wait, so the slow frame that readies the drawing for every later screen goes unseen.
-        FrameRenderer.WarmUpProgramsSoon();
+        // It is a frame of its own, as a long frame counts for no more than a tenth of a second of the wait.
+        StartRoutine(WarmUpDrawingNextFrame());
         yield return Wait.Seconds(0.2f);
 
         var isOpen = false;
@@ -54,6 +55,12 @@ public sealed partial class GameManager
         yield return null;
         panel.Close();
         Log.Info("The start-up panel is gone.");
+    }
+
+    private static IEnumerator WarmUpDrawingNextFrame()
+    {
+        yield return null;
+        FrameRenderer.WarmUpProgramsSoon();
     }
 
     private static void Report(string step) => AnalyticsManager.Instance.LogEvent(new(step));
