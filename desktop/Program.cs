@@ -19,6 +19,7 @@ command.SetAction(given =>
         using var host = new DesktopHost(
             new(given.GetValue(dataDir) ?? DataFolder.Default, given.GetValue(cloudDir), given.GetValue(size))
         );
+        GameScenes.ReadAhead();
         GameScenes.Start(given.GetValue(scene));
         host.Run();
         return 0;

@@ -16,6 +16,13 @@ public static class GameScenes
             [nameof(UpgradeCardsLocQAController)] = () => new UpgradeCardsLocQAController(),
         };
 
+    /// <summary>In a window, starts on what the first frames would otherwise wait for, beside them.</summary>
+    public static void ReadAhead()
+    {
+        MainLoadingPanel.Prepare();
+        RequiredConfigs.ReadAhead();
+    }
+
     /// <summary>Starts the game in the current runtime, on the installed device.</summary>
     public static void Start(string? checkScreen = null)
     {
@@ -28,7 +35,6 @@ public static class GameScenes
         Scenes.Register(StageController.BattleSceneId, () => new BattleController());
         foreach (var (name, template) in CheckScreens)
             Scenes.Register(name, template);
-        MainLoadingPanel.Prepare();
         Scenes.Load(Boot);
     }
 

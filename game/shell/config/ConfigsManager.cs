@@ -16,8 +16,11 @@ public static class ConfigsManager
         if (RemoteConfigManager.Instance.GetRemoteString(id) is { Length: > 0 } remote)
             return remote;
         Log.Info("RemoteConfigManager failed to get config. Using local default! Id: " + id);
-        return ContentFiles.ReadText($"config/{id}.json");
+        return GetShippedContent(id);
     }
+
+    /// <summary>The text that ships with the game, whatever the remote values say.</summary>
+    internal static string? GetShippedContent(string id) => ContentFiles.ReadText($"config/{id}.json");
 
     private static T? DeserializeContent<T>(string? content)
         where T : class

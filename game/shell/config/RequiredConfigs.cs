@@ -3,7 +3,7 @@ namespace Tallowfen.Velmora.Shell;
 /// <summary>Every configuration that the game needs, with its record type.</summary>
 public static class RequiredConfigs
 {
-    private static readonly (string Id, Func<bool> IsReadable)[] All =
+    private static readonly (string Id, Func<bool> IsReadable, Action ReadAhead)[] All =
     [
         Config<GameConfig>("GameConfig"),
         Config<AdsConfig>("Ads"),
@@ -29,6 +29,31 @@ public static class RequiredConfigs
     /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>
     public static string? FindUnreadable() => All.FirstOrDefault(config => !config.IsReadable()).Id;
 
-    private static (string, Func<bool>) Config<T>(string id)
-        where T : class => (id, () => ConfigsManager.GetConfigData<T>(id) is not null);
+    /// <summary>
+    /// Reads the shipped texts on another thread and drops what they hold, so that the reader has learnt every record
+    /// type by the time that start-up reads them, which it does with the remote values and no sooner.
+    /// </summary>
+    public static void ReadAhead() =>
+        Task.Run(() =>
+        {
+            foreach (var config in All)
+            {
+                try
+                {
+                    config.ReadAhead();
+                }
+                catch (Exception)
+                {
+                    // A text that can't be read here fails again where start-up reads it, and is reported there.
+                }
+            }
+        });
+
+    private static (string, Func<bool>, Action) Config<T>(string id)
+        where T : class =>
+        (
+            id,
+            () => ConfigsManager.GetConfigData<T>(id) is not null,
+            () => Json.TryDeserialize<T>(ConfigsManager.GetShippedContent(id), out _)
+        );
 }
