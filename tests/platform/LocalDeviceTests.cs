@@ -40,6 +40,29 @@ public sealed class LocalDeviceTests : IDisposable
         Assert.Equal(callbacks + " failed", string.Join(' ', heard));
     }
 
+    [Fact]
+    public async Task OpeningTheSavedGameBesideTheWindowStillRefusesASecondCopyAtOnce()
+    {
+        using var folder = new TestDevice();
+        var options = new LocalDeviceOptions
+        {
+            DataFolder = folder.DataFolder,
+            Overlay = new DeviceOverlay(),
+            OpenUrl = _ => false,
+        };
+        var opening = LocalDevice.Open(options);
+        // The runtime's frame loop, which would resume an await, isn't running here.
+        SpinWait.SpinUntil(() => opening.IsCompleted, TimeSpan.FromSeconds(10));
+        using var first = await opening;
+        first.Services.Preferences.Set("kept", "yes");
+
+        Action openAgain = () => LocalDevice.Open(options);
+        var refusal = Assert.Throws<DataFolderException>(openAgain);
+
+        Assert.Contains("already running", refusal.Message);
+        Assert.Equal("yes", first.Services.Preferences.Get("kept"));
+    }
+
     [Theory]
     [InlineData("Confirm", PurchaseRequestResult.Success)]
     [InlineData("Cancel", PurchaseRequestResult.Failed)]
