@@ -17,25 +17,15 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public DesktopHost(DesktopOptions options)
     {
-        // The log lives in the data folder, so what happens while the folder opens is written once the log is.
-        var early = new List<(LogLevel Level, string Line)>();
-        void Hold(LogLevel level, string line)
-        {
-            lock (early)
-                early.Add((level, line));
-        }
-        Log.Written += Hold;
-        Task<LocalDevice>? opening = null;
+        Task<(LocalDevice, LogOutput)>? opening = null;
         try
         {
             // The folder is claimed first, so that a second copy is refused before it opens a window; the saved game
-            // opens while the window does, as each takes a while.
+            // and the log open while the window does, as each takes a while.
             var language = SystemLanguage();
-            opening = LocalDevice.Open(DeviceOptions(options, language));
+            opening = OpenDataFolder(options, language);
             Window = Own(new GameWindow(options.Size));
-            var device = Own(opening.GetAwaiter().GetResult());
-            opening = null;
-            OpenLog(options, Hold, early);
+            var device = TakeDataFolder(ref opening);
             Device.Install(device.Services);
             Runtime = Own(
                 new Runtime(
@@ -55,13 +45,9 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         catch
         {
-            // A folder that opened beside a window that could not is still let go of, and what it logged is kept.
+            // A folder that opened beside a window that could not is still let go of.
             if (opening is not null && Task.WaitAny(opening) == 0 && opening.IsCompletedSuccessfully)
-            {
-                Own(opening.Result);
-                OpenLog(options, Hold, early);
-            }
-            Log.Written -= Hold;
+                TakeDataFolder(ref opening);
             Dispose();
             throw;
         }
@@ -134,12 +120,51 @@ public sealed unsafe class DesktopHost : IDisposable
             Language = Languages.NameOf(language),
         };
 
-    private void OpenLog(DesktopOptions options, Action<LogLevel, string> hold, List<(LogLevel, string)> early)
+    // The log lives in the data folder, so what happens while the folder opens is written once the log is. Its first
+    // line is written there too, as the first of all takes a while.
+    private static Task<(LocalDevice, LogOutput)> OpenDataFolder(DesktopOptions options, string language)
     {
-        Log.Written -= hold;
-        Own(new LogOutput(Path.Combine(options.DataFolder, "velmora.log")));
-        foreach (var (level, line) in early)
-            Log.Write(level, line);
+        var early = new List<(LogLevel Level, string Line)>();
+        void Hold(LogLevel level, string line)
+        {
+            lock (early)
+                early.Add((level, line));
+        }
+        Log.Written += Hold;
+        Task<LocalDevice> device;
+        try
+        {
+            device = LocalDevice.Open(DeviceOptions(options, language));
+        }
+        catch
+        {
+            Log.Written -= Hold;
+            throw;
+        }
+        return device.ContinueWith(
+            opened =>
+            {
+                Log.Written -= Hold;
+                var log = new LogOutput(Path.Combine(options.DataFolder, "velmora.log"));
+                foreach (var (level, line) in early)
+                    Log.Write(level, line);
+                if (!opened.IsCompletedSuccessfully)
+                    log.Dispose();
+                else
+                    Log.Info($"The saved game in {opened.Result.Services.Info.DataFolder} is open.");
+                return (opened.GetAwaiter().GetResult(), log);
+            },
+            TaskScheduler.Default
+        );
+    }
+
+    private LocalDevice TakeDataFolder(ref Task<(LocalDevice, LogOutput)>? opening)
+    {
+        var (device, log) = opening!.GetAwaiter().GetResult();
+        opening = null;
+        Own(device);
+        Own(log);
+        return device;
     }
 
     private static string SystemLanguage()
