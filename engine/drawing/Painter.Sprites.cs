@@ -24,7 +24,15 @@ public sealed partial class Painter
         var stretch = Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
         var scale = CurrentScale;
         var raster = RasterOf(sprite, stretch * Math.Max(scale, RestingScale));
-        DrawRaster(raster, rect, style, isMinified: scale < RestingScale * 0.6f && !sprite.IsBackdrop);
+        var isMinified = scale < RestingScale * 0.6f && !sprite.IsBackdrop;
+        if (
+            style is { TintMode: TintMode.Multiply, Fill: >= 1, Dissolve: <= 0 }
+            && filters.For(style.Tint, Saturation, style.TintMode) is { } filter
+            && raster.FilteredBy(filter) is { } tinted
+        )
+            DrawRaster(tinted, rect, new(Color.White.WithAlpha(style.Tint.A)), isMinified);
+        else
+            DrawRaster(raster, rect, style, isMinified);
     }
 
     // Its clear rim costs as much to fill as the rest, and in a crowd of effects most of a frame's pixels are rim.

@@ -11,6 +11,7 @@ internal sealed class Raster(SKImage image) : IDisposable
     private const int Margin = 2;
 
     private SKShader? repeating;
+    private Dictionary<SKColorFilter, Raster>? filtered;
 
     public SKImage Image => image;
     public Vector2 Size { get; } = new(image.Width, image.Height);
@@ -24,10 +25,31 @@ internal sealed class Raster(SKImage image) : IDisposable
 
     public bool IsTrimmed => Content.Width < image.Width || Content.Height < image.Height;
 
+    /// <summary>
+    /// The same pixels with a colour filter applied once, for a sprite that keeps its tint, as an effect does: a filter
+    /// drawn with costs the software renderer dearly. None for a large raster, or once it has enough copies.
+    /// </summary>
+    public Raster? FilteredBy(SKColorFilter filter)
+    {
+        const int mostCopies = 8;
+        const int largestArea = 512 * 512;
+        filtered ??= [];
+        if (filtered.TryGetValue(filter, out var copy) || filtered.Count >= mostCopies)
+            return copy;
+        if (image.Width * image.Height > largestArea)
+            return null;
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        return filtered[filter] = new Raster(surface.Snapshot());
+    }
+
     public void Dispose()
     {
         repeating?.Dispose();
         image.Dispose();
+        foreach (var copy in filtered?.Values ?? Enumerable.Empty<Raster>())
+            copy.Dispose();
     }
 
     private static SKRectI ContentOf(SKImage image)

@@ -34,6 +34,48 @@ public sealed class SpriteTests
         }
     }
 
+    [Theory]
+    [InlineData(0xE05A3C, 1)]
+    [InlineData(0x3C8CE0, 0.5f)]
+    public void A_tinted_picture_is_its_plain_pixels_times_the_tint_however_often_it_is_drawn(int rgb, float alpha)
+    {
+        var tint = Color.Rgb(rgb).WithAlpha(alpha);
+        using var host = new EngineHost();
+        var image = new Image(Sprites.Get("Ui", "app_icon")).Sized(400);
+        host.Show(new UiNode().Fill().With(image));
+        var renderer = new FrameRenderer();
+        using var plain = SKBitmap.Decode(renderer.Screenshot(540, 960));
+
+        image.Color = tint;
+        var backdrop = plain.GetPixel(0, 0);
+        float Error(byte was, byte under, float by, byte now) => Math.Abs(was * by * alpha + under * (1 - alpha) - now);
+        for (var time = 0; time < 3; time++)
+        {
+            using var tinted = SKBitmap.Decode(renderer.Screenshot(540, 960));
+            var (worst, total, count) = (0f, 0f, 0);
+
+            // The middle of the picture, which is opaque: its rim blends with the screen's own colour.
+            for (var y = 420; y < 540; y++)
+            for (var x = 210; x < 330; x++)
+            {
+                var (was, now) = (plain.GetPixel(x, y), tinted.GetPixel(x, y));
+                foreach (
+                    var error in (float[])
+                        [
+                            Error(was.Red, backdrop.Red, tint.R, now.Red),
+                            Error(was.Green, backdrop.Green, tint.G, now.Green),
+                            Error(was.Blue, backdrop.Blue, tint.B, now.Blue),
+                        ]
+                )
+                    (worst, total, count) = (Math.Max(worst, error), total + error, count + 1);
+            }
+
+            // Tinted pixels may round a shade apart where an outline's soft edge is sampled between two of them.
+            Assert.InRange(total / count, 0, 1.5f);
+            Assert.InRange(worst, 0, 16);
+        }
+    }
+
     /// <summary>Where the picture is at least half opaque, on a black screen.</summary>
     private static Rect Coverage(byte[] png)
     {
