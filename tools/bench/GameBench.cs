@@ -18,8 +18,9 @@ internal static class GameBench
 
     /// <summary>
     /// Each section of the main menu, idle, drawn in turns with the bare loop; and the longest frame after the start-up
-    /// panel, the first sight of each section and popup included. Outside the comparisons the game keeps to real time,
-    /// as in the window, so that the sprites are made in the background at the pace that they would be there.
+    /// panel, the first sight of each section and of the popups that a player meets from the menu included. Outside
+    /// the comparisons the game keeps to real time, as in the window, so that the sprites are made in the background at
+    /// the pace that they would be there.
     /// </summary>
     private static void MeasureMenus(BenchReport report)
     {
@@ -28,19 +29,25 @@ internal static class GameBench
         Saves.MidGame(game.Device);
         FrameRenderer.WarmUp(window.Pixels.Width, window.Pixels.Height);
         var renderer = new FrameRenderer();
-        var (longest, longestWhere, opening, frame) = (0.0, "", "fight", Stopwatch.StartNew());
+        var (opening, frame) = ("fight section", Stopwatch.StartNew());
+        Dictionary<string, double> longest = [];
         game.Stepped += RealTime;
         game.Launch();
         game.WaitForStartUp();
         using var bare = new BareSkiaLoop();
         foreach (var section in Sections)
         {
-            opening = section;
+            opening = section + " section";
             game.Tap(section);
             game.Wait(3);
             if (game.CanTap("got_it"))
                 game.Tap("got_it");
             game.Wait(1);
+            foreach (var popup in MenuPopups.All.Where(popup => popup.Section == section))
+            {
+                opening = popup.Name;
+                popup.Visit(game);
+            }
             game.Stepped -= RealTime;
             FrameSamples engine = new(),
                 yardstick = new();
@@ -61,7 +68,12 @@ internal static class GameBench
                 report.AtMost("  allocated per idle frame", engine.BytesPerFrame, 1024, "bytes");
         }
         game.Stepped -= RealTime;
-        report.AtMost($"the longest frame after start-up, in the {longestWhere} section", longest, 50, "ms");
+        var (where, most) = longest.MaxBy(place => place.Value);
+        report.AtMost($"the longest frame after start-up, in the {where}", most, 50, "ms");
+        var (popupWhere, popupMost) = longest
+            .Where(place => !place.Key.EndsWith(" section"))
+            .MaxBy(place => place.Value);
+        BenchReport.Note($"  and while popups are first seen, in the {popupWhere}", popupMost, "ms");
 
         void GameFrame()
         {
@@ -74,8 +86,8 @@ internal static class GameBench
         {
             Draw();
             var spent = frame.Elapsed.TotalMilliseconds;
-            if (GameManager.Instance.IsInitialized && Scenes.Find<MainLoadingPanel>() is null && spent > longest)
-                (longest, longestWhere) = (spent, opening);
+            if (GameManager.Instance.IsInitialized && Scenes.Find<MainLoadingPanel>() is null)
+                longest[opening] = Math.Max(spent, longest.GetValueOrDefault(opening));
             if (spent < 1000 / 60.0)
                 Thread.Sleep(TimeSpan.FromMilliseconds(1000 / 60.0 - spent));
             frame.Restart();
