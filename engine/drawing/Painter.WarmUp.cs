@@ -6,6 +6,10 @@ public sealed partial class Painter
 {
     private const int WarmUpSize = 128;
 
+    // The driver builds its programs for a picture whose sides are powers of two apart from those for one whose sides
+    // are not, as most sprites' are not.
+    private static readonly int[] SpotSides = [64, 50];
+
     /// <summary>
     /// Draws a picture in each of the ways that sprites are drawn, on a hidden surface of the same graphics context, so
     /// that the driver builds its programs for them now rather than on the frame where one is first seen.
@@ -18,9 +22,18 @@ public sealed partial class Painter
         using var surface = SKSurface.Create(context, false, info, 0, GRSurfaceOrigin.BottomLeft);
         if (surface is null)
             return;
-        using var raster = Spot();
         var painter = new Painter();
         painter.Begin(surface.Canvas, new(1, 0, 0, -1, 0, WarmUpSize));
+        foreach (var side in SpotSides)
+        {
+            using var raster = Spot(side);
+            painter.DrawEachWay(raster);
+            surface.Flush();
+        }
+    }
+
+    private void DrawEachWay(Raster raster)
+    {
         Rect whole = new(Vector2.Zero, new(WarmUpSize)),
             spot = Rect.Around(whole.Center, new(48));
         Matrix3x2[] poses =
@@ -42,33 +55,29 @@ public sealed partial class Painter
         foreach (var style in styles)
         foreach (var isMinified in (bool[])[false, true])
         {
-            painter.Transform = pose;
-            if (painter.Prepare(spot, style.Tint))
-                painter.DrawRaster(raster, spot, style, isMinified);
+            Transform = pose;
+            if (Prepare(spot, style.Tint))
+                DrawRaster(raster, spot, style, isMinified);
         }
-        painter.Transform = Matrix3x2.Identity;
-        painter.canvas.DrawImageNinePatch(
+        Transform = Matrix3x2.Identity;
+        canvas.DrawImageNinePatch(
             raster.Image,
-            new SKRectI(16, 16, 48, 48),
+            new SKRectI(16, 16, 32, 32),
             SKRect.Create(WarmUpSize, WarmUpSize),
             SKFilterMode.Linear,
-            painter.SpritePaint(new(Color.White))
+            SpritePaint(new(Color.White))
         );
-        painter.canvas.DrawRect(
-            SKRect.Create(WarmUpSize, WarmUpSize),
-            painter.SpritePaint(new(Color.White), raster.Repeating)
-        );
-        surface.Flush();
+        canvas.DrawRect(SKRect.Create(WarmUpSize, WarmUpSize), SpritePaint(new(Color.White), raster.Repeating));
     }
 
-    private static Raster Spot()
+    private static Raster Spot(int side)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888));
+        using var bitmap = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888));
         using (var canvas = new SKCanvas(bitmap))
         using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
         {
             canvas.Clear();
-            canvas.DrawCircle(32, 32, 28, paint);
+            canvas.DrawCircle(side / 2f, side / 2f, side * 0.44f, paint);
         }
         bitmap.SetImmutable();
         return new(SKImage.FromBitmap(bitmap));
