@@ -20,9 +20,10 @@ public sealed unsafe class DesktopHost : IDisposable
         Task<(LocalDevice, LogOutput)>? opening = null;
         try
         {
-            // The folder is claimed first, so that a second copy is refused before it opens a window; the saved game
-            // and the log open while the window does, as each takes a while.
+            // The folder is claimed first, so that a second copy is refused before it opens a window; the picture reader
+            // starts and the saved game and the log open while the window does, as each takes a while.
             var language = SystemLanguage();
+            Task.Run(Sprite.WarmUpReader);
             opening = OpenDataFolder(options, language);
             Window = Own(new GameWindow(options.Size));
             var device = TakeDataFolder(ref opening);

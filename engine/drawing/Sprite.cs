@@ -180,6 +180,29 @@ public sealed partial class Sprite
         return new(SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>
+    /// Reads and draws a tiny picture on the calling thread. The first picture read in a process waits for the reader
+    /// to start, which takes longer than most pictures do; on another thread, at once, that is spent beside the rest.
+    /// </summary>
+    public static void WarmUpReader()
+    {
+        const string tiny = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+            <defs>
+            <linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
+            </defs>
+            <g opacity="0.5">
+            <path d="M1 1H7V7Z" fill="url(#g)" stroke="#000" stroke-width="1"/><circle cx="4" cy="4" r="2"/>
+            </g>
+            </svg>
+            """;
+        using var drawing = SKSvg.CreateFromSvg(tiny);
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888));
+        using var canvas = new SKCanvas(bitmap);
+        if (drawing.Picture is { } picture)
+            canvas.DrawPicture(picture);
+    }
+
     [GeneratedRegex("viewBox=\"([^\"]*)\"")]
     private static partial Regex ViewBox();
 }
