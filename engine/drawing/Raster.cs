@@ -11,7 +11,7 @@ internal sealed class Raster(SKImage image) : IDisposable
     private const int Margin = 2;
 
     private SKShader? repeating;
-    private Dictionary<SKColorFilter, Raster>? filtered;
+    private Dictionary<SKColorFilter, (int Asked, Raster? Copy)>? filtered;
 
     public SKImage Image => image;
     public Vector2 Size { get; } = new(image.Width, image.Height);
@@ -27,29 +27,39 @@ internal sealed class Raster(SKImage image) : IDisposable
 
     /// <summary>
     /// The same pixels with a colour filter applied once, for a sprite that keeps its tint, as an effect does: a filter
-    /// drawn with costs the software renderer dearly. None for a large raster, or once it has enough copies.
+    /// drawn with costs the software renderer dearly. None until the filter has been asked for a few times, so that a
+    /// tint passing by in a tween makes no copy; none for a large raster, or once it knows enough filters.
     /// </summary>
     public Raster? FilteredBy(SKColorFilter filter)
     {
-        const int mostCopies = 8;
+        const int mostFilters = 8;
+        const int askedBeforeCopying = 3;
         const int largestArea = 512 * 512;
-        filtered ??= [];
-        if (filtered.TryGetValue(filter, out var copy) || filtered.Count >= mostCopies)
-            return copy;
         if (image.Width * image.Height > largestArea)
             return null;
-        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(image, 0, 0, Smooth, paint);
-        return filtered[filter] = new Raster(surface.Snapshot());
+        filtered ??= [];
+        if (filtered.TryGetValue(filter, out var known) && known.Copy is not null)
+            return known.Copy;
+        if (known.Asked == 0 && filtered.Count >= mostFilters)
+            return null;
+        Raster? copy = null;
+        if (known.Asked + 1 >= askedBeforeCopying)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
+            using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+            surface.Canvas.DrawImage(image, 0, 0, Smooth, paint);
+            copy = new Raster(surface.Snapshot());
+        }
+        filtered[filter] = (known.Asked + 1, copy);
+        return copy;
     }
 
     public void Dispose()
     {
         repeating?.Dispose();
         image.Dispose();
-        foreach (var copy in filtered?.Values ?? Enumerable.Empty<Raster>())
-            copy.Dispose();
+        foreach (var (_, copy) in filtered?.Values ?? Enumerable.Empty<(int, Raster?)>())
+            copy?.Dispose();
     }
 
     private static SKRectI ContentOf(SKImage image)
