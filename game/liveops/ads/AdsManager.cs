@@ -16,7 +16,7 @@ public sealed class AdsManager : Node, ISingleton
 
     public AdsManager() => RewardedAds = new(this);
 
-    /// <summary>Stays false until the next start if the ad service wasn't ready in time.</summary>
+    /// <summary>Becomes true once the ad service has started, however long after the game it does.</summary>
     public bool IsInitialized { get; private set; }
 
     public RewardedAdsController RewardedAds { get; }
@@ -33,6 +33,9 @@ public sealed class AdsManager : Node, ISingleton
         };
         if (Device.Ads.IsInitialized)
             OnAdSdkInitialized();
+        else
+            // The game stops waiting for a slow ad service, but the ad offers come on whenever it starts.
+            Device.Ads.Initialized += OnAdSdkInitialized;
     }
 
     public void InitializeRequiredAds() => RewardedAds.Initialize();
@@ -71,10 +74,17 @@ public sealed class AdsManager : Node, ISingleton
     internal static void OnAdClickedEvent(AdImpression impression) =>
         AnalyticsManager.Instance.LogEvent(new("custom_ad_clicked", []));
 
-    protected override void OnDisable() => RewardedAds.UnsubscribeFromCallbacks();
+    protected override void OnDisable()
+    {
+        Device.Ads.Initialized -= OnAdSdkInitialized;
+        RewardedAds.UnsubscribeFromCallbacks();
+    }
 
     private void OnAdSdkInitialized()
     {
+        Device.Ads.Initialized -= OnAdSdkInitialized;
+        if (IsInitialized)
+            return;
         InitializeRequiredAds();
         IsInitialized = true;
         DebugUtils.Log("The ad service is initialized.", DebugTag);

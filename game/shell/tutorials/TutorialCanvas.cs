@@ -1,6 +1,6 @@
 namespace Tallowfen.Velmora.Tutorials;
 
-/// <summary>What every tutorial stands on: the dimming, the message and the hand. None of them catches the pointer.</summary>
+/// <summary>What every tutorial stands on: the dimming, the message and the hand. Only the message catches the pointer.</summary>
 public abstract class TutorialCanvas : Canvas
 {
     protected readonly TutorialHighlight highlight = new();

@@ -1,11 +1,12 @@
 namespace Tallowfen.Velmora.Tutorials;
 
-/// <summary>A tutorial's message, which unfolds sideways wherever it was last set up.</summary>
+/// <summary>A tutorial's message, which unfolds sideways wherever it was last set up, and which taps do not pass.</summary>
 public sealed class TutorialCommandBox : UiNode
 {
     public const float Padding = 50;
 
-    private readonly Box container = new Box(Palette.Cream, Shapes.Panel).Hidden();
+    // A tap on the message is meant for the message, so it must not reach the buttons that it covers.
+    private readonly Box container = new Box(Palette.Cream, Shapes.Panel).Solid().Hidden();
     private readonly Label messageLabel = new Label(Fonts.Body.Sized(44)).At(0, 6);
     private readonly UiNode tapContainer = Kit.Row(0, Kit.Text("ftue_tap_to_continue", Fonts.Small.Outlined))
         .Padded(new(32, 10))

@@ -176,6 +176,45 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public void Every_message_of_the_first_battle_moves_on_from_a_tap_anywhere_on_it()
+    {
+        using var game = HeadlessGame.Start();
+        var battle = game.WaitFor<BattleController>();
+        var tutorial = game.WaitFor<BattleTutorialHandler>();
+        var box = tutorial.Find<TutorialCommandBox>()!;
+        var (answered, tapped) = (new List<BattleTutorialHandler.TutorialStep>(), new List<string>());
+
+        while (true)
+        {
+            game.FightUntil(() =>
+                !battle.IsBattleTutorialActive()
+                || box.ShownRect is not null && !answered.Contains(tutorial.CurrentStep)
+            );
+            if (!battle.IsBattleTutorialActive())
+                break;
+            var step = tutorial.CurrentStep;
+            answered.Add(step);
+            game.Wait(1);
+            if (box.ShownRect is not { } message)
+                continue;
+            Shell.TutorialMessage.AssertCatchesTaps(box);
+            game.TapAt(Shell.TutorialMessage.Points(message).ElementAt((int)step));
+            game.WaitUntil(() => !battle.IsBattleTutorialActive() || tutorial.CurrentStep != step, 2);
+            tapped.Add(step.ToString());
+        }
+        Assert.Equal(
+            [
+                "BattleHello",
+                .. Enumerable.Range(1, 5).Select(hero => $"BattleUnit{hero}"),
+                "BattleEnemy",
+                "BattleBar",
+                "BattleGoodLuck",
+            ],
+            tapped
+        );
+    }
+
+    [Fact]
     public void The_second_pick_points_once_at_the_upgrades_button_and_then_frees_the_cards()
     {
         using var game = HeadlessGame.Start(Saves.BeforeUpgradesTutorial);
@@ -188,6 +227,31 @@ public sealed class BattleFlowTests
         Assert.Equal(NodeResult.Victory, game.FightToTheEnd());
         Assert.Equal(["UpgradesButtonClick"], game.Sent("tutorial", "step"));
         Assert.Equal(3, StageController.Instance.ActivatedUpgradeCards.Count);
+    }
+
+    [Fact]
+    public void A_tap_anywhere_on_the_upgrades_buttons_message_starts_no_ad_and_the_tutorial_goes_on()
+    {
+        using var game = HeadlessGame.Start(Saves.BeforeUpgradesTutorial);
+        game.OpenFirstBattle(0, [.. Enumerable.Repeat(Arena.Wave(1, 2), 4)]);
+        game.FightUntil(() =>
+            Scenes.Find<BattleUpgradesTutorialHandler>()?.Find<TutorialHand>()?.ShownRect is not null
+        );
+        var refresh = Scenes.FindAll<Button>().Single(button => button.Name == "refresh");
+        game.Wait(0.5f);
+        var message = Scenes.Find<BattleUpgradesTutorialHandler>()!.Find<TutorialCommandBox>()!.ShownRect!.Value;
+        Assert.True(message.Overlaps(refresh.ScreenRect), "The message lies over the refresh button.");
+        var offer = Scenes.FindAll<VelmoraCardUI>().ConvertAll(view => view.Card);
+
+        foreach (var point in Shell.TutorialMessage.Points(message))
+            game.TapAt(point);
+        game.Wait(4);
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("RVAd"));
+        Assert.Equal(offer, Scenes.FindAll<VelmoraCardUI>().ConvertAll(view => view.Card));
+        Assert.NotNull(Scenes.Find<BattleUpgradesTutorialHandler>());
+
+        Assert.Equal(NodeResult.Victory, game.FightToTheEnd());
+        Assert.Equal(["UpgradesButtonClick"], game.Sent("tutorial", "step"));
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class MapTutorialTests
             var message = tutorial.Find<TutorialCommandBox>()!.ShownRect!.Value;
             Assert.DoesNotContain(tutorial.Find<TutorialHighlight>()!.OpenHoles, message.Overlaps);
             Assert.False(tutorial.Find<TutorialHand>()!.ShownRect?.Overlaps(message) ?? false);
+            Shell.TutorialMessage.AssertCatchesTaps(tutorial.Find<TutorialCommandBox>()!);
         });
 
         game.TapAt(

@@ -180,7 +180,8 @@ public sealed class MenuTutorialTests
             }
         );
 
-    // One hole, around the only button that works; the hand in it and on the screen; the message clear of both.
+    // One hole, around the only button that works; the hand in it and on the screen; the message clear of both,
+    // and in front of whatever it covers.
     private static void AssertClearHint(HeadlessGame game, TutorialHand hand)
     {
         game.Wait(0.95f);
@@ -199,6 +200,7 @@ public sealed class MenuTutorialTests
         {
             Assert.False(message.Overlaps(hole) || message.Overlaps(reach), $"{message} covers {hole} or {reach}");
             Assert.True(Screen.Bounds.Contains(message.Min) && Screen.Bounds.Contains(message.Max));
+            TutorialMessage.AssertCatchesTaps(tutorial.Find<TutorialCommandBox>()!);
         }
     }
 

@@ -15,6 +15,31 @@ public sealed class AdsTests
         game.WaitUntil(() => button.Interactable, 17);
     }
 
+    [Fact]
+    public void An_ad_service_that_starts_after_the_game_stopped_waiting_still_brings_the_ad_offers_to_life()
+    {
+        using var game = HeadlessGame.Start(
+            Saves.NoTutorials,
+            prepare: game =>
+            {
+                game.AllowErrors("Privacy initialization failed");
+                game.Device.Faults.AdStart.AnswerLate(9);
+            }
+        );
+        Assert.False(AdsManager.Instance.IsInitialized);
+        EnergyManager.Instance.UseEnergy(5);
+        EnergyManager.Instance.OpenPopup();
+        game.Wait(1);
+        Assert.False(game.CanTap("free"));
+
+        game.WaitUntil(() => game.CanTap("free"), 10);
+        Assert.True(AdsManager.Instance.IsInitialized);
+        var energy = EnergyManager.Instance.GetCurrentBalance();
+        game.Tap("free");
+        game.WaitUntilGone<EnergyPopup>();
+        Assert.True(EnergyManager.Instance.GetCurrentBalance() > energy);
+    }
+
     [Theory]
     [InlineData("watched", "success")]
     [InlineData("fails", "failure")]
