@@ -31,7 +31,11 @@ public static partial class ShopManager
     public static void RefreshSection(ShopSectionConfig section)
     {
         if (section.refreshCooldown > 0)
-            ShopSaveDataHandler.RegisterSectionRefreshed(section.id, Clock.UtcNow.AddSeconds(section.refreshCooldown));
+        {
+            IsActive(section, out _, out _, out var repeatCount);
+            var endOfCooldown = Clock.UtcNow.AddSeconds(section.refreshCooldown);
+            ShopSaveDataHandler.RegisterSectionRefreshed(section.id, repeatCount, endOfCooldown);
+        }
         else
             ShopSaveDataHandler.RemoveSectionData(section.id);
         LoadActiveSections();

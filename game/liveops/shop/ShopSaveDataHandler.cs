@@ -53,10 +53,12 @@ public static class ShopSaveDataHandler
             section.activeElements = [.. (section.activeElements ?? []).Union(elementsIds)];
         });
 
-    public static void RegisterSectionRefreshed(int sectionId, DateTime endOfCooldown) =>
+    /// <summary>The refresh belongs to the repetition that is on now, or the next read of the section would drop it.</summary>
+    public static void RegisterSectionRefreshed(int sectionId, int repeatCount, DateTime endOfCooldown) =>
         Change(data =>
         {
             var section = FindOrAdd(data.sections ??= [], sectionId);
+            section.repeatCount = repeatCount;
             (section.activeElements, section.refreshEndOfCooldown) = (null, endOfCooldown);
             data.elements?.Remove(sectionId);
         });
