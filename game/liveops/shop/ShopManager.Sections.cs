@@ -31,7 +31,11 @@ public static partial class ShopManager
     public static void RefreshSection(ShopSectionConfig section)
     {
         if (section.refreshCooldown > 0)
-            ShopSaveDataHandler.RegisterSectionRefreshed(section.id, Clock.UtcNow.AddSeconds(section.refreshCooldown));
+        {
+            IsActive(section, out _, out _, out var repeatCount);
+            var endOfCooldown = Clock.UtcNow.AddSeconds(section.refreshCooldown);
+            ShopSaveDataHandler.RegisterSectionRefreshed(section.id, repeatCount, endOfCooldown);
+        }
         else
             ShopSaveDataHandler.RemoveSectionData(section.id);
         LoadActiveSections();
@@ -76,7 +80,12 @@ public static partial class ShopManager
             return null;
         }
 
-        var pick = ShopSaveDataHandler.GetSectionData(section.id, repeatCount)?.activeElements;
+        // Every repetition gets an entry, even where nothing is picked, so that reading the next one drops what was
+        // bought in this one.
+        var saved = ShopSaveDataHandler.GetSectionData(section.id, repeatCount);
+        if (saved is null)
+            ShopSaveDataHandler.StartSectionRepetition(section.id, repeatCount);
+        var pick = saved?.activeElements;
         var candidates = pick is [_, ..] ? pick.Select(section.FindElement) : section.elements;
         if (
             GetSectionElements([.. candidates.OfType<ShopElementConfig>()], section.elementsAmount) is not [_, ..] shown

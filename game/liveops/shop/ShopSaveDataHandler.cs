@@ -37,6 +37,13 @@ public static class ShopSaveDataHandler
         return element;
     }
 
+    /// <summary>
+    /// Gives the section an entry for this repetition, with no pick. What its offers already hold then belongs to it,
+    /// and goes with it when the next repetition is read.
+    /// </summary>
+    public static void StartSectionRepetition(int sectionId, int repeatCount) =>
+        Change(data => FindOrAdd(data.sections ??= [], sectionId).repeatCount = repeatCount);
+
     /// <summary>A pick that is already saved is only ever added to.</summary>
     public static void SetSectionElements(int sectionId, int repeatCount, List<int> elementsIds) =>
         Change(data =>
@@ -46,10 +53,12 @@ public static class ShopSaveDataHandler
             section.activeElements = [.. (section.activeElements ?? []).Union(elementsIds)];
         });
 
-    public static void RegisterSectionRefreshed(int sectionId, DateTime endOfCooldown) =>
+    /// <summary>The refresh belongs to the repetition that is on now, or the next read of the section would drop it.</summary>
+    public static void RegisterSectionRefreshed(int sectionId, int repeatCount, DateTime endOfCooldown) =>
         Change(data =>
         {
             var section = FindOrAdd(data.sections ??= [], sectionId);
+            section.repeatCount = repeatCount;
             (section.activeElements, section.refreshEndOfCooldown) = (null, endOfCooldown);
             data.elements?.Remove(sectionId);
         });

@@ -140,6 +140,32 @@ public sealed class ShopScreenTests
         Assert.True(game.CanTap("refresh"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_refresh_of_a_daily_section_holds_its_cooldown_on_every_day(int day)
+    {
+        var section = Section([Offer(1, limit: 1)]).Between(0, Day, everyDays: 1);
+        (section.refreshEnabled, section.refreshCooldown) = (true, Hour);
+        using var game = Start(section);
+        game.JumpTo(day * Day + 7 * Hour);
+        game.OpenShop();
+        game.Buy(game.Offer(1, 1));
+        game.Tap("refresh");
+        game.Wait(4);
+        Assert.True(game.CanTap(game.Offer(1, 1).Button));
+        Assert.False(game.CanTap("refresh"));
+
+        game.Buy(game.Offer(1, 1));
+        game.Restart(TimeSpan.FromMinutes(30));
+        game.OpenShop();
+        Assert.False(game.CanTap(game.Offer(1, 1).Button));
+        Assert.False(game.CanTap("refresh"));
+        game.JumpTo(day * Day + 8 * Hour + 60);
+        Assert.True(game.CanTap("refresh"));
+        Assert.False(game.CanTap(game.Offer(1, 1).Button));
+    }
+
     [Fact]
     public void Offers_share_rows_by_the_number_of_their_rewards()
     {

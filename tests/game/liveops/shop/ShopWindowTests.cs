@@ -53,6 +53,49 @@ public sealed class ShopWindowTests
         Assert.Contains("Ends in 23h 59m", game.Texts);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_section_that_shows_all_its_offers_restocks_them_each_time_its_window_repeats(
+        bool daily,
+        bool boughtBefore
+    )
+    {
+        var section = Section([Offer(1, limit: 1)]);
+        if (daily)
+            section.Between(0, Day, everyDays: 1);
+        // A collect as older versions saved it: the offer's count, and no entry for its section.
+        var boughtToday = Saves.Record(
+            ShopSaveDataHandler.SaveDataKey,
+            new ShopSaveData { elements = new() { [1] = [new() { id = 1, collectedCount = 1 }] } }
+        );
+        using var game = Start(section, save: boughtBefore ? boughtToday : null);
+        game.OpenShop();
+        if (!boughtBefore)
+            game.Buy(game.Offer(1, 1));
+        Assert.False(InStock());
+
+        game.JumpTo(Day + Hour);
+        Assert.Equal(daily, InStock());
+        if (daily)
+            game.Buy(game.Offer(1, 1));
+
+        game.Restart(TimeSpan.FromHours(3));
+        game.OpenShop();
+        Assert.False(InStock());
+        game.Restart(TimeSpan.FromDays(8));
+        game.OpenShop();
+        Assert.Equal(daily, InStock());
+
+        bool InStock()
+        {
+            var card = game.Offer(1, 1);
+            Assert.Equal(game.CanTap(card.Button), card.Labels().Contains("1/1"));
+            return game.CanTap(card.Button);
+        }
+    }
+
     [Fact]
     public void A_section_comes_and_goes_by_itself_and_lights_the_tab()
     {

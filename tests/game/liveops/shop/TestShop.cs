@@ -62,9 +62,9 @@ internal static class TestShop
                 )
             );
 
-    public static HeadlessGame Start(ShopSectionConfig section, int stage = 1)
+    public static HeadlessGame Start(ShopSectionConfig section, int stage = 1, Save? save = null)
     {
-        var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(stage) + Selling(section));
+        var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(stage) + Selling(section) + save);
         EconomyManager.Instance.ResetBalance("hc", 100);
         return game;
     }
