@@ -77,7 +77,7 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
-    public void Saves_upload_every_thirty_seconds_and_a_purchase_at_once()
+    public void Saves_upload_every_thirty_seconds_and_a_purchase_at_once_with_what_it_granted()
     {
         sdk.Start();
         string SaveAfter(float seconds, int value)
@@ -88,8 +88,34 @@ public sealed class CloudSyncTests : IDisposable
         }
 
         Assert.Equal(["1", "1", "3", "3"], [SaveAfter(0, 1), SaveAfter(29, 2), SaveAfter(2, 3), SaveAfter(1, 4)]);
-        EconomyManager.Instance.Callbacks.OnRealMoneyProductPurchased?.Invoke("coins_small");
-        Assert.Equal("4", Cloud["count"]);
+        var throttledAt = Time.Realtime - 1;
+        Buy(() => SaveDataManager.Instance.SaveData("count", 5));
+        Assert.Equal("5", Cloud["count"]);
+
+        // The purchase's upload does not count against the saves' own.
+        sdk.Wait((float)(throttledAt + 30.5 - Time.Realtime));
+        Assert.Equal("6", SaveAfter(0, 6));
+    }
+
+    [Fact]
+    public void A_purchase_survives_a_quick_quit_and_a_save_on_another_computer()
+    {
+        sdk.Start();
+        EconomyManager.Instance.Give(new("hc", 100));
+        sdk.Wait(5);
+        Buy(() => EconomyManager.Instance.Give(new("hc", 1000)));
+        sdk.Wait(5);
+        sdk.Quit();
+
+        using var otherComputer = new TestDevice(sdk.Device.CloudFolder);
+        sdk.Start(otherComputer);
+        Assert.Equal(1100, EconomyManager.Instance.GetBalance("hc"));
+        EconomyManager.Instance.Give(new("hc", 1));
+        sdk.Wait(5);
+        sdk.Quit();
+
+        sdk.Start();
+        Assert.Equal(1101, EconomyManager.Instance.GetBalance("hc"));
     }
 
     [Theory]
@@ -134,6 +160,21 @@ public sealed class CloudSyncTests : IDisposable
 
             Assert.Equal(cloudText, File.ReadAllText(CloudFile));
         }
+    }
+
+    private void Buy(Action grant)
+    {
+        EconomyManager.Instance.BuyRealMoneyProduct(
+            "coins_small",
+            result =>
+            {
+                if (result == PurchaseRequestResult.Success)
+                    grant();
+            }
+        );
+        sdk.Wait(1);
+        sdk.Tap("purchase_confirm");
+        sdk.WaitUntilGone<PurchaseSheet>();
     }
 
     private static Dictionary<string, string> Records(string text, params (string Key, int Day)[] saved)
