@@ -124,19 +124,13 @@ public sealed class CloudSyncTests : IDisposable
     [InlineData("read is late")]
     [InlineData("sign-in is late")]
     [InlineData("disk is full")]
-    [InlineData("not a map")]
-    [InlineData("no metadata")]
+    [InlineData("disk is full and the copy is damaged")]
     public void A_cloud_copy_that_was_not_taken_in_is_never_replaced(string trouble)
     {
         foreach (var hasLocalRecords in (bool[])[false, true])
         {
             var faults = sdk.Device.Faults;
-            var cloudText = trouble switch
-            {
-                "not a map" => "{\"count\":",
-                "no metadata" => "{\"other\":\"9\"}",
-                _ => Json.Serialize(Records("9", ("other", 1))),
-            };
+            var cloudText = trouble.EndsWith("damaged") ? "{\"count\":" : Json.Serialize(Records("9", ("other", 1)));
             WriteCloud(cloudText);
             Action spoil = trouble switch
             {
@@ -144,8 +138,7 @@ public sealed class CloudSyncTests : IDisposable
                 "read fails" => faults.CloudRead.Fail,
                 "read is late" => () => faults.CloudRead.AnswerLate(8),
                 "sign-in is late" => () => faults.SignIn.AnswerLate(8),
-                "disk is full" => faults.Preferences.Fail,
-                _ => () => { },
+                _ => faults.Preferences.Fail,
             };
             spoil();
             sdk.AllowErrors("initialization failed", "data is null", "Failed to store");
@@ -159,6 +152,37 @@ public sealed class CloudSyncTests : IDisposable
             sdk.Wait(1);
 
             Assert.Equal(cloudText, File.ReadAllText(CloudFile));
+        }
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a list")]
+    [InlineData("no metadata")]
+    [InlineData("unreadable metadata")]
+    public void A_damaged_cloud_copy_is_kept_aside_and_the_next_upload_replaces_it(string damage)
+    {
+        var whole = Json.Serialize(Records("9", ("other", 1)));
+        var cloudText = damage switch
+        {
+            "cut short" => whole[..(whole.Length / 2)],
+            "a list" => "[\"9\"]",
+            "no metadata" => "{\"other\":\"9\"}",
+            _ => "{\"other\":\"9\",\"meta_data\":\"[]\"}",
+        };
+        sdk.AllowErrors("data is null");
+        foreach (var hasLocalRecords in (bool[])[false, true])
+        {
+            WriteCloud(cloudText);
+            sdk.Start();
+            Assert.Equal(cloudText, sdk.Device.Stored("velmora_save_data.unreadable.1"));
+            Assert.Null(sdk.Device.Stored("velmora_save_data.unreadable.2"));
+            Assert.Equal(hasLocalRecords ? 1 : 0, SaveDataManager.Instance.GetData<int>("count"));
+
+            SaveDataManager.Instance.SaveData("count", 1);
+
+            Assert.Equal("1", Cloud["count"]);
+            Assert.Equal(sdk.Device.Stored("meta_data"), Cloud["meta_data"]);
         }
     }
 
