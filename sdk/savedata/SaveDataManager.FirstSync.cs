@@ -68,15 +68,26 @@ public sealed partial class SaveDataManager
         {
             LogInfo("No Local data found! Using Cloud data...");
             var cloudData = DeserializeContent<RecordTexts>(cloudText);
-            knowsCloudCopy = OverrideLocalData(cloudData) && GetData<MetaData>(MetaDataId) is not null;
+            knowsCloudCopy =
+                (OverrideLocalData(cloudData) && IsWhole(cloudData)) || SetAsideIfDamaged(cloudText, cloudData);
         }
         else
         {
-            var merged = SyncAllData(DeserializeContent<RecordTexts>(cloudText), localData);
-            knowsCloudCopy = merged is not null;
+            var cloudData = DeserializeContent<RecordTexts>(cloudText);
+            var merged = SyncAllData(cloudData, localData);
+            knowsCloudCopy = merged is not null || SetAsideIfDamaged(cloudText, cloudData);
             await CommitDataToGPGS(merged, savedGame);
         }
     }
+
+    // A damaged copy would hold back every upload, from every computer, for good. Once it is kept where a person can
+    // find it, the next upload may replace it; until then it stays as it is.
+    private static bool SetAsideIfDamaged(string cloudText, RecordTexts? cloudData) =>
+        !IsWhole(cloudData) && SetAside(FileNameGPGS, cloudText);
+
+    /// <summary>Whether a cloud copy holds the dates that a merge needs.</summary>
+    private static bool IsWhole(RecordTexts? cloudData) =>
+        cloudData?.GetValueOrDefault(MetaDataId) is { } metaText && DeserializeContent<MetaData>(metaText) is not null;
 
     /// <summary>Stores the later of each record's two versions. Gives the new cloud text, or none if it could not merge.</summary>
     private string? SyncAllData(RecordTexts? cloudData, RecordTexts? localData)

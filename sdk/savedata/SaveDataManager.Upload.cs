@@ -12,12 +12,33 @@ public sealed partial class SaveDataManager
 
     private double nextSyncTime;
 
-    // Until this start has taken in the cloud copy, an upload could wipe out progress made elsewhere.
+    // Until this start has taken in the cloud copy, or kept aside one that it could not read, an upload could wipe
+    // out progress made elsewhere.
     private bool knowsCloudCopy;
 
     private static bool IsSignedIn => GooglePlayGamesProviderManager.Instance.IsSignedIn;
 
+    /// <summary>Replaces the cloud copy with all records, and holds back the uploads of the next saves for a while.</summary>
     public void SynchronizeWithGPGS()
+    {
+        if (!CanUpload())
+            return;
+        nextSyncTime = Time.Realtime + UploadIntervalSeconds;
+        Upload();
+    }
+
+    // The buyer grants what it bought only once the economy has announced the purchase, so the upload waits for
+    // the end of the frame to carry the grant. It holds back no later save's upload.
+    private void OnIAP(string platformId) => StartRoutine(UploadAtEndOfFrame());
+
+    private IEnumerator UploadAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        if (CanUpload())
+            Upload();
+    }
+
+    private bool CanUpload()
     {
         if (!IsSignedIn)
             LogInfo("Player failed to sign in with GPGS. Skipping sync!");
@@ -26,14 +47,12 @@ public sealed partial class SaveDataManager
         else if (LoadMetadata().files.Count == 0)
             LogInfo("Sync requested but metaData files are empty! Skipping...");
         else
-            Upload();
+            return true;
+        return false;
     }
-
-    private void OnIAP(string platformId) => SynchronizeWithGPGS();
 
     private async void Upload()
     {
-        nextSyncTime = Time.Realtime + UploadIntervalSeconds;
         LogInfo("Sync requested! Preparing data...");
         ISavedGame savedGame;
         try

@@ -46,17 +46,22 @@ public static class SaveDataUtilities
         return readable;
     }
 
-    /// <summary>Copies an unreadable text to a key of its own, where the next save cannot overwrite it.</summary>
-    internal static void SetAside(string fileId, string content)
+    /// <summary>Copies an unreadable text to a key of its own, where the next save cannot overwrite it. False if it could not.</summary>
+    internal static bool SetAside(string fileId, string content)
     {
         for (var copy = 1; ; copy++)
         {
             var key = $"{fileId}.unreadable.{copy}";
-            var kept = GetDataContent(key);
-            if (kept is null && SaveDataContent(key, content))
-                Log.Warning($"The unreadable text of {fileId} is kept under {key}.");
-            if (kept is null || kept == content)
-                return;
+            switch (GetDataContent(key))
+            {
+                case null when SaveDataContent(key, content):
+                    Log.Warning($"The unreadable text of {fileId} is kept under {key}.");
+                    return true;
+                case null:
+                    return false;
+                case var kept when kept == content:
+                    return true;
+            }
         }
     }
 

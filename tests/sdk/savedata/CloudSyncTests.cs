@@ -77,7 +77,7 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
-    public void Saves_upload_every_thirty_seconds_and_a_purchase_at_once()
+    public void Saves_upload_every_thirty_seconds_and_a_purchase_at_once_with_what_it_granted()
     {
         sdk.Start();
         string SaveAfter(float seconds, int value)
@@ -88,8 +88,34 @@ public sealed class CloudSyncTests : IDisposable
         }
 
         Assert.Equal(["1", "1", "3", "3"], [SaveAfter(0, 1), SaveAfter(29, 2), SaveAfter(2, 3), SaveAfter(1, 4)]);
-        EconomyManager.Instance.Callbacks.OnRealMoneyProductPurchased?.Invoke("coins_small");
-        Assert.Equal("4", Cloud["count"]);
+        var throttledAt = Time.Realtime - 1;
+        Buy(() => SaveDataManager.Instance.SaveData("count", 5));
+        Assert.Equal("5", Cloud["count"]);
+
+        // The purchase's upload does not count against the saves' own.
+        sdk.Wait((float)(throttledAt + 30.5 - Time.Realtime));
+        Assert.Equal("6", SaveAfter(0, 6));
+    }
+
+    [Fact]
+    public void A_purchase_survives_a_quick_quit_and_a_save_on_another_computer()
+    {
+        sdk.Start();
+        EconomyManager.Instance.Give(new("hc", 100));
+        sdk.Wait(5);
+        Buy(() => EconomyManager.Instance.Give(new("hc", 1000)));
+        sdk.Wait(5);
+        sdk.Quit();
+
+        using var otherComputer = new TestDevice(sdk.Device.CloudFolder);
+        sdk.Start(otherComputer);
+        Assert.Equal(1100, EconomyManager.Instance.GetBalance("hc"));
+        EconomyManager.Instance.Give(new("hc", 1));
+        sdk.Wait(5);
+        sdk.Quit();
+
+        sdk.Start();
+        Assert.Equal(1101, EconomyManager.Instance.GetBalance("hc"));
     }
 
     [Theory]
@@ -98,19 +124,13 @@ public sealed class CloudSyncTests : IDisposable
     [InlineData("read is late")]
     [InlineData("sign-in is late")]
     [InlineData("disk is full")]
-    [InlineData("not a map")]
-    [InlineData("no metadata")]
+    [InlineData("disk is full and the copy is damaged")]
     public void A_cloud_copy_that_was_not_taken_in_is_never_replaced(string trouble)
     {
         foreach (var hasLocalRecords in (bool[])[false, true])
         {
             var faults = sdk.Device.Faults;
-            var cloudText = trouble switch
-            {
-                "not a map" => "{\"count\":",
-                "no metadata" => "{\"other\":\"9\"}",
-                _ => Json.Serialize(Records("9", ("other", 1))),
-            };
+            var cloudText = trouble.EndsWith("damaged") ? "{\"count\":" : Json.Serialize(Records("9", ("other", 1)));
             WriteCloud(cloudText);
             Action spoil = trouble switch
             {
@@ -118,8 +138,7 @@ public sealed class CloudSyncTests : IDisposable
                 "read fails" => faults.CloudRead.Fail,
                 "read is late" => () => faults.CloudRead.AnswerLate(8),
                 "sign-in is late" => () => faults.SignIn.AnswerLate(8),
-                "disk is full" => faults.Preferences.Fail,
-                _ => () => { },
+                _ => faults.Preferences.Fail,
             };
             spoil();
             sdk.AllowErrors("initialization failed", "data is null", "Failed to store");
@@ -134,6 +153,52 @@ public sealed class CloudSyncTests : IDisposable
 
             Assert.Equal(cloudText, File.ReadAllText(CloudFile));
         }
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a list")]
+    [InlineData("no metadata")]
+    [InlineData("unreadable metadata")]
+    public void A_damaged_cloud_copy_is_kept_aside_and_the_next_upload_replaces_it(string damage)
+    {
+        var whole = Json.Serialize(Records("9", ("other", 1)));
+        var cloudText = damage switch
+        {
+            "cut short" => whole[..(whole.Length / 2)],
+            "a list" => "[\"9\"]",
+            "no metadata" => "{\"other\":\"9\"}",
+            _ => "{\"other\":\"9\",\"meta_data\":\"[]\"}",
+        };
+        sdk.AllowErrors("data is null");
+        foreach (var hasLocalRecords in (bool[])[false, true])
+        {
+            WriteCloud(cloudText);
+            sdk.Start();
+            Assert.Equal(cloudText, sdk.Device.Stored("velmora_save_data.unreadable.1"));
+            Assert.Null(sdk.Device.Stored("velmora_save_data.unreadable.2"));
+            Assert.Equal(hasLocalRecords ? 1 : 0, SaveDataManager.Instance.GetData<int>("count"));
+
+            SaveDataManager.Instance.SaveData("count", 1);
+
+            Assert.Equal("1", Cloud["count"]);
+            Assert.Equal(sdk.Device.Stored("meta_data"), Cloud["meta_data"]);
+        }
+    }
+
+    private void Buy(Action grant)
+    {
+        EconomyManager.Instance.BuyRealMoneyProduct(
+            "coins_small",
+            result =>
+            {
+                if (result == PurchaseRequestResult.Success)
+                    grant();
+            }
+        );
+        sdk.Wait(1);
+        sdk.Tap("purchase_confirm");
+        sdk.WaitUntilGone<PurchaseSheet>();
     }
 
     private static Dictionary<string, string> Records(string text, params (string Key, int Day)[] saved)
