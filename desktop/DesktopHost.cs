@@ -190,6 +190,9 @@ public sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when isMinimised:
                 SetMinimised(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED when !isMinimised:
+                Window.KeepSmallestSize();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Runtime.Pointer.Move(ToScreen(next.motion.x, next.motion.y));
                 break;

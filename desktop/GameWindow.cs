@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
     private readonly delegate* unmanaged<void> glFinish;
+    private readonly WindowSize smallest;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -46,7 +47,10 @@ public sealed unsafe class GameWindow : IDisposable
             ?? throw new DesktopException($"OpenGL is not available. {SDL_GetError()}");
         skia.SetResourceCacheLimit(64 << 20);
         glFinish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
-        SDL_SetWindowMinimumSize(window, Math.Min(270, size.Width), Math.Min(480, size.Height));
+
+        // A quarter of the screen each way, where the smallest text can still be read, or the size asked for if less.
+        smallest = new(Math.Min(Screen.Width / 4, size.Width), Math.Min(size.ScreenHeight / 4, size.Height));
+        SDL_SetWindowMinimumSize(window, smallest.Width, smallest.Height);
         WaitsForDisplay = true;
     }
 
@@ -94,6 +98,17 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return (Math.Max(1, width), Math.Max(1, height));
         }
+    }
+
+    /// <summary>
+    /// Grows the window back to its smallest size where something made it smaller: the minimum is only a wish that the
+    /// window manager is told of, which some ignore and a display without one never hears.
+    /// </summary>
+    public void KeepSmallestSize()
+    {
+        var size = Size;
+        if (size.Width < smallest.Width || size.Height < smallest.Height)
+            SDL_SetWindowSize(window, Math.Max(size.Width, smallest.Width), Math.Max(size.Height, smallest.Height));
     }
 
     public bool WaitsForDisplay

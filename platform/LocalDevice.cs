@@ -29,7 +29,7 @@ public sealed class LocalDevice : IDisposable
 
         var userId = LoadUserId();
         var addresses = SettingsFile.Load(Path.Combine(folder, "settings.json"));
-        var config = new FolderConfig(Path.Combine(folder, "remote-config"));
+        var config = new FolderConfig(folder);
         var links = new SystemLinks(options.OpenUrl, addresses, options.Overlay);
         Services = new()
         {

@@ -32,7 +32,7 @@ public sealed class FrameRenderer
     /// <summary>Starts making every sprite's pixels in the background, for a window of this size.</summary>
     public static void WarmUp(int width, int height)
     {
-        SetDensity(Viewport(new(width, height)));
+        TrySetDensity(Viewport(new(width, height)));
         Runtime.Current.Sprites.StartRasterising();
     }
 
@@ -50,8 +50,9 @@ public sealed class FrameRenderer
     {
         var viewport = Viewport(new(width, height));
         var scale = viewport.Width / Screen.Width;
-        SetDensity(viewport);
         target.Clear(Letterbox);
+        if (!TrySetDensity(viewport))
+            return;
 
         if (Runtime.Current.DrawList.ProgramsWanted)
         {
@@ -93,9 +94,20 @@ public sealed class FrameRenderer
             DrawTree(painter, node.Children[i], toScreen, alpha, saturation);
     }
 
-    // In steps, so that dragging the window's edge doesn't remake every picture on every frame.
-    private static void SetDensity(Rect viewport) =>
-        Runtime.Current.Sprites.Density = MathF.Ceiling(viewport.Width / Screen.Width * 16 - 0.01f) / 16;
+    /// <summary>
+    /// Sets the pixels per screen unit for a viewport, and says whether it has room for a picture at all. A window
+    /// shrunk to nothing has none: it is left blank, and the pictures made for its last real size are kept for when it
+    /// grows again. The density goes in steps, so that dragging the window's edge doesn't remake every picture on every
+    /// frame.
+    /// </summary>
+    private static bool TrySetDensity(Rect viewport)
+    {
+        var density = MathF.Ceiling(viewport.Width / Screen.Width * 16 - 0.01f) / 16;
+        if (density <= 0)
+            return false;
+        Runtime.Current.Sprites.Density = density;
+        return true;
+    }
 
     private void DrawWorld()
     {

@@ -1,8 +1,11 @@
 namespace Tallowfen.Platform;
 
 /// <summary>Remote and app configuration from a folder that holds one file for each key, such as Stages.json.</summary>
-internal sealed class FolderConfig(string folder) : IServicePlatform, IRemoteConfig, IAppConfig
+internal sealed class FolderConfig(string dataFolder) : IServicePlatform, IRemoteConfig, IAppConfig
 {
+    private const string Subfolder = "remote-config";
+
+    private readonly string folder = Path.Combine(dataFolder, Subfolder);
     private Dictionary<string, RemoteValue> fetched = [];
     private Dictionary<string, RemoteValue> active = [];
 
@@ -20,7 +23,10 @@ internal sealed class FolderConfig(string folder) : IServicePlatform, IRemoteCon
         foreach (var path in Directory.EnumerateFiles(folder, "*.json"))
         {
             if (Read(path) is { } text)
-                fetched[Path.GetFileNameWithoutExtension(path)] = new(text);
+                fetched[Path.GetFileNameWithoutExtension(path)] = new(text)
+                {
+                    Origin = Path.Combine(Subfolder, Path.GetFileName(path)),
+                };
         }
         return Task.CompletedTask;
     }

@@ -16,6 +16,9 @@ public interface IRemoteConfig
 /// <summary>A remote text and its typed readings. A reading that does not fit is false or zero.</summary>
 public sealed record RemoteValue(string Text)
 {
+    /// <summary>The file that holds the value, from the data folder, for one who set it there by hand to find.</summary>
+    public string? Origin { get; init; }
+
     public bool AsBool => bool.TryParse(Text, out var value) && value;
     public double AsDouble => double.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : 0;
     public long AsLong => long.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : 0;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tallowfen.Tests.Battles;
 
 namespace Tallowfen.Tests.Engine;
 
@@ -74,6 +75,30 @@ public sealed class SpriteTests
             Assert.InRange(total / count, 0, 1.5f);
             Assert.InRange(worst, 0, 16);
         }
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(540, 1)]
+    [InlineData(3, 5)]
+    public void A_window_shrunk_to_nothing_in_a_battle_logs_nothing_and_draws_the_same_once_it_grows(
+        int width,
+        int height
+    )
+    {
+        using var game = Arena.Start();
+        game.OpenFirstBattle(0, Arena.Wave(17, 30, 1001));
+        game.WaitFor<Enemy>();
+        var renderer = new FrameRenderer();
+        var before = renderer.Screenshot(540, 960);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            using var shrunk = SKBitmap.Decode(renderer.Screenshot(width, height));
+            Assert.NotNull(shrunk);
+        }
+        Assert.Equal(before, renderer.Screenshot(540, 960));
+        game.Step();
     }
 
     /// <summary>Where the picture is at least half opaque, on a black screen.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tallowfen.Velmora.Shell;
 
 /// <summary>Reads tuning by id: the remote text when there is one, else the shipped one. Nothing is cached.</summary>
@@ -9,34 +11,54 @@ public static class ConfigsManager
 
     /// <summary>A fingerprint of the current text, or none without one.</summary>
     public static string? GetConfigHash(string id) =>
-        GetConfigContent(id) is { Length: > 0 } content ? GenerateContentHash(content).ToString() : null;
+        GetConfigContent(id).Text is { Length: > 0 } content ? GenerateContentHash(content).ToString() : null;
 
-    private static string? GetConfigContent(string id)
+    /// <summary>A configuration's text, and where it was read from, for whoever has to mend it.</summary>
+    private readonly record struct Content(string? Text, string Origin);
+
+    private static Content GetConfigContent(string id)
     {
         if (RemoteConfigManager.Instance.GetRemoteString(id) is { Length: > 0 } remote)
-            return remote;
+        {
+            var origin = Device.RemoteConfig.GetValue(id)?.Origin;
+            return new(remote, origin is null ? $"the remote value {id}" : $"{origin} in the data folder");
+        }
         Log.Info("RemoteConfigManager failed to get config. Using local default! Id: " + id);
-        return GetShippedContent(id);
+        return new(GetShippedContent(id), $"config/{id}.json in the game's content");
     }
 
     /// <summary>The text that ships with the game, whatever the remote values say.</summary>
     internal static string? GetShippedContent(string id) => ContentFiles.ReadText($"config/{id}.json");
 
-    private static T? DeserializeContent<T>(string? content)
+    private static T? DeserializeContent<T>(Content content)
         where T : class
     {
         try
         {
             var record =
-                Json.Deserialize<T>(content ?? "") ?? throw new InvalidDataException("The text holds no record.");
+                Json.Deserialize<T>(content.Text ?? throw new FileNotFoundException("There is no such file."))
+                ?? throw new InvalidDataException("The text holds no record.");
             Log.Info($"ConfigsManager Successfully deserialized {typeof(T).Name}.");
             return record;
         }
         catch (Exception error)
         {
-            Log.Error($"ConfigsManager Failed to deserialize {typeof(T).Name} content. {error.Message}");
+            Log.Error(
+                $"ConfigsManager Failed to deserialize {typeof(T).Name} content. {Describe(error, content.Origin)}"
+            );
             return null;
         }
+    }
+
+    // The reader counts lines from 0, and a player who edited the file counts them from 1, as an editor does.
+    private static string Describe(Exception error, string origin)
+    {
+        if (error is not JsonException { LineNumber: { } line } json)
+            return $"{origin}: {error.Message}";
+        var reason = json.Message.IndexOf(" Path: ", StringComparison.Ordinal) is var cut and > 0
+            ? json.Message[..cut]
+            : json.Message;
+        return $"{origin}, line {line + 1} ({json.Path}): {reason}";
     }
 
     // 32-bit FNV-1a over whole UTF-16 units.

@@ -95,6 +95,27 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_broken_remote_configuration_is_logged_with_its_file_and_its_line_and_the_shipped_one_is_not_used()
+    {
+        using var game = new HeadlessGame();
+        game.AllowErrors("Failed to deserialize");
+        game.Device.SetRemoteConfig(
+            "Energy",
+            "// Edited by hand.\n{\n  \"tokenId\": \"energy\",\n  \"softCap\": \"sixty\"\n}\n"
+        );
+        game.Launch();
+        game.Wait(3);
+
+        var failure = Assert.Single(game.LogLines, line => line.Contains("Failed to deserialize"));
+        Assert.Contains("EnergyData", failure);
+        Assert.Contains(Path.Combine("remote-config", "Energy.json"), failure);
+        Assert.Contains("softCap", failure);
+        Assert.Contains("line 4 ($.softCap)", failure);
+        Assert.Contains(game.Texts, text => text.Contains("<b>Energy</b>"));
+        Assert.False(GameManager.Instance.IsInitialized);
+    }
+
+    [Fact]
     public void The_fingerprint_follows_the_remote_text()
     {
         using var game = HeadlessGame.Start(prepare: game => game.Device.SetRemoteConfig("Sample", "abc"));
