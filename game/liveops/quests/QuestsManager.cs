@@ -17,7 +17,9 @@ public sealed partial class QuestsManager : Node, ISingleton
     public bool buttonEnabled { get; private set; }
 
     private static int UnlockedStage =>
-        Math.Max(1, StagesManager.Instance.SaveDataHandler.GetStagesSaveData().unlockedStagesSaveData.Count) - 1;
+        StagesManager.Instance.WithinStages(
+            Math.Max(1, StagesManager.Instance.SaveDataHandler.GetStagesSaveData().unlockedStagesSaveData.Count) - 1
+        );
 
     public void Initialize()
     {

@@ -20,13 +20,17 @@ public sealed partial class RaidsManager : Node, ISingleton
         buttonEnabled = true;
     }
 
-    public void UpdateLatestPerfectStage() =>
-        latestPerfectStage = StagesManager
+    /// <summary>A three-star stage past the last one, from a game with more stages, raids the last one there is.</summary>
+    public void UpdateLatestPerfectStage()
+    {
+        var best = StagesManager
             .Instance.SaveDataHandler.GetStagesSaveData()
             .unlockedStagesSaveData.Where(stage => stage.Value.stagePerformance >= 3)
             .Select(stage => stage.Key)
             .Append(NoStage)
             .Max();
+        latestPerfectStage = Math.Min(best, StagesManager.Instance.AllStages.Count - 1);
+    }
 
     public RaidState GetRaidState()
     {

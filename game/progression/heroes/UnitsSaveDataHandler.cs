@@ -23,11 +23,8 @@ public sealed class UnitsSaveDataHandler() : SaveDataHandler<UnitsSaveData>(Unit
         return entry;
     }
 
-    public bool GetUnlockedState(int unitId)
-    {
-        var stages = StagesManager.Instance.SaveDataHandler.GetStagesSaveData().unlockedStagesSaveData;
-        return stages.Keys.DefaultIfEmpty().Max() >= Units.GetUnitBaseData(unitId)?.unlockStage;
-    }
+    public bool GetUnlockedState(int unitId) =>
+        StagesManager.Instance.GetLastStageUnlocked() >= Units.GetUnitBaseData(unitId)?.unlockStage;
 
     public void SaveUnitCurrentLevel(int unitId, int level) => ChangeUnit(unitId, entry => entry.currentLevel = level);
 

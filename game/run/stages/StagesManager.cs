@@ -46,8 +46,14 @@ public sealed partial class StagesManager : Component, ISingleton
         var last = 0;
         foreach (var stageId in SaveDataHandler.GetStagesSaveData().unlockedStagesSaveData.Keys)
             last = Math.Max(last, stageId);
-        return last;
+        return WithinStages(last);
     }
+
+    /// <summary>
+    /// How far a player has come, as far as these stages go. A save from a game with more stages names stages that
+    /// are not here, and counts as having won every one that is. Before the stages are read, nothing is cut.
+    /// </summary>
+    public int WithinStages(int stageId) => AllStages.Count == 0 ? stageId : Math.Min(stageId, AllStages.Count);
 
     /// <summary>The stage's best result, in stars.</summary>
     public int GetPreviousPerformance(int stageId) => SaveDataHandler.GetStageSaveData(stageId)?.stagePerformance ?? 0;

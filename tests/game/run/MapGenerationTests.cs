@@ -72,14 +72,91 @@ public sealed class MapGenerationTests : IDisposable
             Assert.Equal(drawn, map.GetRandomNodeData(kinds, 0, floor).nodeType);
     }
 
+    // Stored runs keep only their seed, so a change to any draw would hand them another map.
+    [Theory]
+    [InlineData(ShortRoad, 4, 0, "3B>23 | 2T>12 3T>2 | 1B>20 2B>3 | 0R> 2R> 3R>")]
+    [InlineData(
+        LongRoad,
+        5,
+        7,
+        "1B>02 | 0E>1 2B>321 | 1Z>120 2Z>2 3S>2 | 0B>1 1E>1 2E>321 | 1B>012 2B>2 3B>3 | "
+            + "0S>0 1Z>0 2Z>32 3Z>3 | 0B>01 2B>1 3E>3 | 0Z>0 1Z>10 3T>2 | 0B>0 1E>0 2B>2 | 0R> 2S>"
+    )]
+    [InlineData(
+        LongRoad,
+        5,
+        1073741822,
+        "2B>321 | 1B>1 2E>12 3E>2 | 1S>12 2R>23 | 1E>0 2B>13 3B>3 | 0B>1 1B>1 3B>32 | "
+            + "1Z>201 2Z>2 3S>3 | 0B>1 1B>2 2E>3 3B>3 | 1S>2 2T>2 3S>32 | 2E>2 3B>2 | 2R>"
+    )]
+    [InlineData(
+        Repeats,
+        6,
+        31,
+        "3E>32 | 2R>12 3R>32 | 1E>02 2B>32 3E>3 | 0R>0 2R>13 3R>3 | 0R>0 1R>2 3R>23 | 0E>1 2S>21 3S>3 | 1E> 2E> 3E>"
+    )]
+    public void The_map_of_a_seed_never_changes(string floors, int paths, int seed, string expected)
+    {
+        var kinds = new Dictionary<char, MapNodeType>
+        {
+            ['B'] = Battle,
+            ['E'] = Elite,
+            ['R'] = Rest,
+            ['T'] = Treasure,
+            ['Z'] = MapNodeType.Random,
+            ['S'] = Shop,
+        };
+        List<StageFloorData> records =
+        [
+            .. floors
+                .Split(" | ")
+                .Select(floor => new StageFloorData
+                {
+                    possibleNodes =
+                    [
+                        .. floor
+                            .Split(' ')
+                            .Select(entry => new WeightedNodeType
+                            {
+                                nodeType = kinds[entry[0]],
+                                weight = int.Parse(entry[1..]),
+                            }),
+                    ],
+                }),
+        ];
+
+        var map = Generate(records, seed, paths)
+            .GroupBy(node => node.Index.Floor)
+            .Select(floor =>
+                string.Join(
+                    ' ',
+                    floor.Select(node =>
+                        $"{node.Index.Column}{kinds.Single(pair => pair.Value == node.NodeType).Key}"
+                        + $">{string.Concat(node.Connections.Select(to => to.Column))}"
+                    )
+                )
+            );
+        Assert.Equal(expected, string.Join(" | ", map));
+    }
+
+    private const string ShortRoad = "B1 | T60 R40 | B1 | R1";
+    private const string LongRoad =
+        "B1 | B50 E50 | T30 Z30 S20 R20 | B50 E50 | B1 | T30 Z30 S20 R20 | B50 E50 | T30 Z30 S20 R20 | B50 E50 | R70 S30";
+    private const string Repeats = "E1 | E3 R1 | R2 E2 B1 | E1 R1 | R1 | R3 E1 S1 | E1";
+
     private List<StageMapNode> Generate(int seed, int paths, params MapNodeType[] kinds)
     {
         var floor = new StageFloorData
         {
             possibleNodes = [.. kinds.Select(kind => new WeightedNodeType { nodeType = kind, weight = 1 })],
         };
+        return Generate([.. Enumerable.Repeat(floor, 6)], seed, paths);
+    }
+
+    private List<StageMapNode> Generate(List<StageFloorData> floors, int seed, int paths)
+    {
         var map = host.Show(new StageMapController());
-        map.Initialize([.. Enumerable.Repeat(floor, 6)], seed, paths);
-        return [.. map.Nodes.Cast<StageMapNode>().Where(node => node.isActive)];
+        map.Initialize(floors, seed, paths);
+        return [.. map.Nodes.Cast<StageMapNode>().Where(node => node.isActive).OrderBy(node => node.Index.Floor)];
     }
 }

@@ -12,7 +12,7 @@ public sealed class FightSectionTests
     [InlineData(10, null, 2, 5, 13, 9)]
     [InlineData(10, 2, 2, 2, 13, 2)]
     [InlineData(21, null, -1, 16, 19, 19)]
-    [InlineData(30, null, -1, 19, 19, 19)]
+    [InlineData(30, null, -1, 16, 19, 19)]
     public void The_cards_reach_back_to_the_oldest_chest_and_never_past_the_last_stage(
         int unlocked,
         int? stageWithAChest,

@@ -9,6 +9,10 @@ public sealed partial class EffectResolver
     internal void ApplyEffect(in EffectHit hit)
     {
         var effect = hit.Effect;
+        // What the rivals for a parameter compete over holds only while one of them is in charge, so any change to it
+        // has them settled again, and a list with none ready puts the parameter back.
+        if (effect.effectParameter != EffectParameterType.Health)
+            RankingsChanged();
         switch (effect.effectParameter, effect.effectParameterAction)
         {
             case (EffectParameterType.Health, ParameterActionType.AttackPower):

@@ -6,7 +6,7 @@ public sealed partial class EffectResolver(Entity entity) : Component
     private readonly List<EffectInstance> instances = [];
     private readonly List<PriorityList> priorityEffects = [];
 
-    // Rankings only need settling again after an effect joins, starts, stops or ends.
+    // Rankings only need settling again after an effect joins, starts, stops or ends, or a parameter is changed.
     private bool rankingsChanged;
 
     public Entity Entity => entity;
@@ -59,7 +59,7 @@ public sealed partial class EffectResolver(Entity entity) : Component
 
     protected override void Update()
     {
-        if (instances.Count == 0)
+        if (instances.Count == 0 && !rankingsChanged)
             return;
 
         // A tick may kill the combatant, and clear the lists with it.

@@ -15,7 +15,7 @@ public sealed class BouncyProjectile(string art, Color color, float radius) : Pr
                 End();
                 return;
             }
-            Head(Vector2.Reflect(Up, normal));
+            Head(Vector2.Reflect(Heading, normal));
         }
         base.Update();
     }
@@ -23,7 +23,7 @@ public sealed class BouncyProjectile(string art, Color color, float radius) : Pr
     /// <summary>The inward normal of the edge that it is running into.</summary>
     private Vector2? EdgeAhead()
     {
-        var (heading, reach, lane) = (Up, Rect.Around(Position, new(2 * Radius)), EnemySpawner.Instance);
+        var (heading, reach, lane) = (Heading, Rect.Around(Position, new(2 * Radius)), EnemySpawner.Instance);
         return heading switch
         {
             { X: < 0 } when reach.Min.X <= lane.LeftLimit => Vector2.UnitX,

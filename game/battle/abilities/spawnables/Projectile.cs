@@ -41,10 +41,15 @@ public class Projectile : Spawnable
         Head(targetPosition - Position);
     }
 
+    /// <summary>Where it flies; zero for one that was aimed at the point it started from, which stays there.</summary>
+    protected Vector2 Heading { get; private set; }
+
     protected void Head(Vector2 direction)
     {
-        Up = direction;
-        body.Velocity = Up * Ability.spawnableSpeed;
+        Heading = direction.Normalized();
+        if (Heading != Vector2.Zero)
+            Up = Heading;
+        body.Velocity = Heading * Ability.spawnableSpeed;
     }
 
     protected void ShowImpact(Vector2 point) => Pool.ShowImpact(point, color);

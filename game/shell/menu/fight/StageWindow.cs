@@ -11,7 +11,8 @@ public readonly record struct StageWindow(int First, int End, int LastUnlocked)
     /// <summary>The latest stages, the next few locked ones, and as far back as any chest is still to be had.</summary>
     public static StageWindow Of(StagesSaveData progress, int stageCount)
     {
-        var last = Math.Max(0, progress.unlockedStagesSaveData.Count - 1);
+        // A save from a game with more stages shows as one that has won every stage here.
+        var last = Math.Clamp(progress.unlockedStagesSaveData.Count - 1, 0, Math.Max(0, stageCount));
         var latest = Math.Max(0, last + 1 - UnlockedShown);
         var first = Enumerable.Range(0, latest).FirstOrDefault(HasChestsLeft, latest);
         var end = Math.Min(stageCount - 1, last + LockedShown);

@@ -60,6 +60,43 @@ public sealed class EffectTests : FiringRange
         AssertNothingIsLeft();
     }
 
+    [Theory]
+    [InlineData(EffectType.Instant, MovementSpeed, 0.2f, 1)]
+    [InlineData(EffectType.OverTime, MovementSpeed, 0.2f, 1)]
+    [InlineData(EffectType.Instant, DamageDebuffValue, 2, 10)]
+    [InlineData(EffectType.Instant, DamageShieldValue, 0.5f, 10)]
+    public void A_change_outside_the_rivals_lasts_only_while_one_of_them_is_in_charge(
+        EffectType type,
+        EffectParameterType parameter,
+        float value,
+        float settled
+    )
+    {
+        var change = Lasting(parameter, value, 1) with { effectType = type, effectInterval = 0.5f };
+        Land(foe, Lasting(parameter, 1, 0.3f));
+        Host.Wait(0.5f);
+        Land(foe, change);
+        Host.Step();
+        Assert.Equal(settled, Settled());
+
+        // While a rival is in charge, the change stands until another takes over.
+        Land(foe, Lasting(parameter, 1, 0.3f));
+        Host.Step();
+        Land(foe, change with { effectType = EffectType.Instant });
+        Host.Step();
+        Assert.NotEqual(settled, Settled());
+        Host.Wait(0.5f);
+        Assert.Equal(settled, Settled());
+
+        float Settled()
+        {
+            if (parameter == MovementSpeed)
+                return foe.BattleData.MovementValue;
+            Land(foe, Hit with { effectValue = -1 });
+            return foe.Wounds[^1];
+        }
+    }
+
     [Fact]
     public void A_shield_over_two_elements_lasts_its_full_duration()
     {

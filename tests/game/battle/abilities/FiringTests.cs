@@ -56,6 +56,19 @@ public sealed class FiringTests : FiringRange
     }
 
     [Fact]
+    public void A_projectile_aimed_at_the_point_it_starts_from_stays_there()
+    {
+        var foe = Foe(1, 0);
+        Arm("Projectile", "Fireball", data => (data.hits, data.targetingModifier) = (-1, "targeted_forward"));
+
+        Fire();
+        Host.Wait(1);
+
+        Assert.Equal(new Vector2(1, 0), Assert.Single(InFlight).Position);
+        Assert.Single(foe.Wounds);
+    }
+
+    [Fact]
     public void A_projectile_that_is_never_seen_ends_and_is_reused()
     {
         Hero.Position = new(0, 7);
