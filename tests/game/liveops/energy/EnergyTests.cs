@@ -96,6 +96,20 @@ public sealed class EnergyTests : IDisposable
         Assert.True(game.CanTap("free"));
     }
 
+    [Theory]
+    [InlineData("2027-03-28 02:00", "20h\n59m")]
+    [InlineData("2027-10-31 02:00", "22h\n59m")]
+    public void The_countdown_to_midnight_shows_the_real_time_left_on_a_day_of_23_or_25_hours(string now, string shown)
+    {
+        game.Clock.LocalNow = DateTime.Parse(now);
+        game.Step();
+        Energy.GetRVAdsPurchases();
+        Energy.SaveDataHandler.IncreaseRVAdsPurchases();
+        Energy.OpenPopup();
+        game.Wait(1);
+        Assert.Contains(shown, game.Texts);
+    }
+
     [Fact]
     public void A_coin_refill_needs_its_price_and_a_double_tap_buys_one()
     {
