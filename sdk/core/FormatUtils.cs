@@ -43,7 +43,7 @@ public static class FormatUtils
         new(int.Parse(text[..4]), int.Parse(text[4..6]), int.Parse(text[6..8]));
 
     /// <summary>The time until local midnight.</summary>
-    public static string GetTimeToNextWord() => (Clock.Now.Date.AddDays(1) - Clock.Now).ToString(@"hh\:mm\:ss");
+    public static string GetTimeToNextWord() => Clock.UntilMidnight.ToString(@"hh\:mm\:ss");
 
     /// <summary>White for a text that isn't a colour.</summary>
     public static Color GetColorFromHex(string? text) => Color.TryParse(text, out var color) ? color : Color.White;

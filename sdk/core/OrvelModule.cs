@@ -45,7 +45,7 @@ public abstract class OrvelModule<T, N> : OrvelSingleton<T>, IOrvelModule
         {
             isStarting = true;
             LogInfo($"{Id} initialization started...");
-            initializationTime = Clock.Now;
+            initializationTime = Clock.UtcNow;
             if (hasTimeOut)
                 timeOutWatch = StartRoutine(CheckTimeOut());
             InitializeModule();
@@ -73,7 +73,7 @@ public abstract class OrvelModule<T, N> : OrvelSingleton<T>, IOrvelModule
     protected sealed override void Awake()
     {
         base.Awake();
-        initializationTime = Clock.Now;
+        initializationTime = Clock.UtcNow;
         InitializeCallbacks();
         Parent?.AddChildModule(this);
     }
@@ -99,7 +99,7 @@ public abstract class OrvelModule<T, N> : OrvelSingleton<T>, IOrvelModule
         }
 
         timeOutWatch?.Stop();
-        var seconds = (Clock.Now - initializationTime).TotalSeconds;
+        var seconds = (Clock.UtcNow - initializationTime).TotalSeconds;
         if (success)
             LogInfo($"{Id} initialization succeeded after {seconds} secs!");
         else

@@ -12,7 +12,8 @@ public sealed class EnergyManager : Node, ISingleton
     private bool IsRegenerating => energyRegenStamp != DateTime.MinValue;
     private TimeSpan SinceStamp => GetServerTime() - energyRegenStamp;
 
-    public static DateTime GetServerTime() => Clock.Now;
+    /// <summary>The time that regeneration counts in: UTC, which summer time does not move.</summary>
+    public static DateTime GetServerTime() => Clock.UtcNow;
 
     public void Initialize()
     {

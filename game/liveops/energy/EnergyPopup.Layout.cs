@@ -7,7 +7,7 @@ public sealed partial class EnergyPopup
     private readonly Label rvadLimitLabel = new(Fonts.Small.Outlined);
     private readonly Countdown rvadResetTimer = new(
         Fonts.Small.Outlined,
-        () => Clock.Now.Date.AddDays(1) - Clock.Now,
+        () => Clock.UntilMidnight,
         time => time.Replace(" ", "\n")
     );
     private readonly RewardAdButton rvadButton = new("free");

@@ -7,7 +7,7 @@ public sealed class EnergySaveDataHandler() : SaveDataHandler<EnergySaveDataHand
 
     public bool WasStartAmountGiven() => Data.startAmountGiven;
 
-    public DateTime GetRegenStamp() => Data.regenStamp;
+    public DateTime GetRegenStamp() => Clock.AsUtc(Data.regenStamp);
 
     public DateTime GetLastRVAdsPurchasesReset() => Data.lastRVAdsPurchasesReset;
 
@@ -26,8 +26,10 @@ public sealed class EnergySaveDataHandler() : SaveDataHandler<EnergySaveDataHand
     {
         public bool startAmountGiven;
 
-        /// <summary>The local time at which the running period began; the minimum value when none runs.</summary>
+        /// <summary>When the running period began, in UTC, or in local time in older saves; the minimum value when none runs.</summary>
         public DateTime regenStamp;
+
+        /// <summary>The local day, at 00:00, to which the count of ad refills belongs.</summary>
         public DateTime lastRVAdsPurchasesReset;
         public int livesRVAdsPurchases;
     }

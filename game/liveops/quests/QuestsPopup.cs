@@ -12,7 +12,7 @@ public sealed partial class QuestsPopup : SimplePopup
         mainGoalClaim = new(() => Quests.ClaimMainGoalReward(currentQuestGroup));
         timerLabel = new(
             Fonts.Caption,
-            () => Quests.SaveDataHandler.GetNextReset(currentQuestGroup) - Clock.Now,
+            () => Clock.Until(Quests.SaveDataHandler.GetNextReset(currentQuestGroup)),
             time => GetTranslation("quests_reset") + ": " + time
         );
         ContentContainer.Add(Layout());

@@ -14,7 +14,7 @@ public sealed partial class RaidButton
     private readonly Row energyContainer = new(4);
     private readonly Row adsContainer = Kit.Row(8, Kit.Icon("video", 52), Kit.Text("free", Detail));
     private readonly Row lockedStateContainer = Kit.Row(4, Kit.Icon("lock", 48), Kit.Text("locked", Detail));
-    private readonly Countdown cooldownContainer = new(Detail, () => Raids.GetNextAdReset() - Clock.Now);
+    private readonly Countdown cooldownContainer = new(Detail, () => Raids.GetNextAdReset() - Clock.UtcNow);
     private readonly Box lockedMessageContainer = Kit.Card(Palette.Cream)
         .Sized(310, 136)
         .With(Kit.Text("raid_locked_message", Fonts.Caption.Sized(30)).Fill(new(12, 10, 12, 46)));

@@ -35,11 +35,16 @@ public sealed partial class RaidsManager
 
     private void RaidForAd(List<OrvelResource> battleRewards)
     {
-        var nextAdReset = Clock.Now.AddSeconds(config.adsCooldown);
+        var nextAdReset = Clock.UtcNow.AddSeconds(config.adsCooldown);
         saveDataHandler.RegisterAdUsage(nextAdReset);
         Raid(battleRewards, price: "ad");
         AdsManager.Instance.LogWatchedRVAd(latestPerfectStage, floor: -1, "raid");
-        Remind("raids_ad_reset", "raids_ad_reset_notification_title", "raids_ad_reset_notificaion_body", nextAdReset);
+        Remind(
+            "raids_ad_reset",
+            "raids_ad_reset_notification_title",
+            "raids_ad_reset_notificaion_body",
+            nextAdReset - Clock.UtcNow
+        );
     }
 
     private void Raid(List<OrvelResource> battleRewards, string price)

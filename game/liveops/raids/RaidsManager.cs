@@ -50,9 +50,10 @@ public sealed partial class RaidsManager : Node, ISingleton
 
     public int GetEnergyCost() => (int)MathF.Ceiling(config.energyCostPercentage * (RaidedStage?.energyCost ?? 0));
 
-    public bool IsAdInCooldown() => Clock.Now < GetNextAdReset();
+    public bool IsAdInCooldown() => Clock.UtcNow < GetNextAdReset();
 
-    public DateTime GetNextAdReset() => GetSaveData().nextAdsReset;
+    /// <summary>In UTC, as the cooldown counts time that passes.</summary>
+    public DateTime GetNextAdReset() => Clock.AsUtc(GetSaveData().nextAdsReset);
 
     public int GetRaidStageId() => latestPerfectStage;
 
@@ -71,12 +72,13 @@ public sealed partial class RaidsManager : Node, ISingleton
     {
         if (latestPerfectStage == NoStage || !IsOpen || Clock.Now < GetSaveData().nextReset)
             return;
-        saveDataHandler.ResetData(DailyReset.Next);
-        Remind("raids_reset", "raids_reset_notification_title", "raids_reset_notificaion_body", DailyReset.Next);
+        var next = DailyReset.Next;
+        saveDataHandler.ResetData(next);
+        Remind("raids_reset", "raids_reset_notification_title", "raids_reset_notificaion_body", Clock.Until(next));
     }
 
-    private static void Remind(string id, string titleKey, string bodyKey, DateTime time) =>
+    private static void Remind(string id, string titleKey, string bodyKey, TimeSpan delay) =>
         NotificationManager.Instance.ReplaceNotification(
-            new(id, titleKey, bodyKey, NotificationData.LargeIcon, (int)(time - Clock.Now).TotalSeconds)
+            new(id, titleKey, bodyKey, NotificationData.LargeIcon, (int)delay.TotalSeconds)
         );
 }

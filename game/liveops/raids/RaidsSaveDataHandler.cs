@@ -1,11 +1,14 @@
 namespace Tallowfen.Velmora.Raids;
 
-/// <summary>The raids made since the last reset. Times are local.</summary>
+/// <summary>The raids made since the last reset.</summary>
 public sealed class RaidsSaveData
 {
+    /// <summary>A local reading, as the reset comes at noon on the device's clock.</summary>
     public DateTime nextReset;
     public int energyUsages;
     public int adsUsages;
+
+    /// <summary>In UTC, or in local time in older saves.</summary>
     public DateTime nextAdsReset;
 }
 

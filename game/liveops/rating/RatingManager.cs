@@ -80,7 +80,7 @@ public sealed class RatingManager : Node, ISingleton
                 return true;
         }
 
-        if ((long)(Clock.Now - answer.lastRatingDate).TotalSeconds > Config.cooldownSeconds)
+        if ((long)(Clock.UtcNow - Clock.AsUtc(answer.lastRatingDate)).TotalSeconds > Config.cooldownSeconds)
             return true;
         DebugUtils.Log("Not enough time has passed since we last requested a rating. Skipping.");
         return false;

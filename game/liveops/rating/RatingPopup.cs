@@ -30,7 +30,7 @@ public sealed partial class RatingPopup : SimplePopup
 
     private void SubmitRating()
     {
-        Manager.SaveDataHandler.OnSubmition(currentRating, Clock.Now);
+        Manager.SaveDataHandler.OnSubmition(currentRating, Clock.UtcNow);
         if (currentRating > RatingManager.HighestLowRating)
         {
             OnEndHide += TriggerNativeRatingPopup;
@@ -61,7 +61,7 @@ public sealed partial class RatingPopup : SimplePopup
     private void DismissRatingPopup()
     {
         Log.Info("Player dismissed rating popup.");
-        Manager.SaveDataHandler.OnDismiss(Clock.Now);
+        Manager.SaveDataHandler.OnDismiss(Clock.UtcNow);
         Hide();
     }
 }

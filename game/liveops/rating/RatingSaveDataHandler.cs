@@ -1,6 +1,6 @@
 namespace Tallowfen.Velmora.Rating;
 
-/// <summary>The player's last answer to the rating prompt, dated in local time.</summary>
+/// <summary>The player's last answer to the rating prompt, dated in UTC, or in local time in older saves.</summary>
 public sealed class RatingSaveData
 {
     public int playerRating;

@@ -19,7 +19,7 @@ public sealed partial class StarterUpgradesButton : UiNode
         Run.CurrentFloor == 0
         && config.enabled
         && StagesManager.Instance.GetLastStageUnlocked() >= config.unlockStage
-        && Clock.Now >= GameFlags.GetNextStarterUpgradesReset();
+        && Clock.UtcNow >= GameFlags.GetNextStarterUpgradesReset();
 
     public bool IsClickOnButton() => IsActiveInHierarchy && content.Contains(Pointer.Position);
 
@@ -91,7 +91,7 @@ public sealed partial class StarterUpgradesButton : UiNode
     {
         HideButton();
         AdsManager.Instance.LogWatchedRVAd(Run.CurrentStage, Run.CurrentFloor, "starter_upgrades");
-        GameFlags.SetNextStarterUpgradesReset(Clock.Now.AddSeconds(config.cooldownInSeconds));
+        GameFlags.SetNextStarterUpgradesReset(Clock.UtcNow.AddSeconds(config.cooldownInSeconds));
         Fight.ChangeGameState(BattleState.Running);
         Fight.GetUpgradesController().GiveRandomUpgrades(config.upgradesAmount);
     }

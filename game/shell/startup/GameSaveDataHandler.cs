@@ -10,6 +10,8 @@ public sealed class GameData
     public bool firstRunLostTutorialCompleted;
     public bool blessingsTutorialCompleted;
     public bool initialResourcesGranted;
+
+    /// <summary>In UTC, or in local time in older saves.</summary>
     public DateTime nextStarterUpgradesReset;
     public bool musicEnabled;
     public bool sfxEnabled;
@@ -32,7 +34,7 @@ public sealed class GameSaveDataHandler() : SaveDataHandler<GameData>(DataKey)
 
     public static GameData GetDefaultGameData() => new() { musicEnabled = true, sfxEnabled = true };
 
-    public DateTime GetNextStarterUpgradesReset() => Data.nextStarterUpgradesReset;
+    public DateTime GetNextStarterUpgradesReset() => Clock.AsUtc(Data.nextStarterUpgradesReset);
 
     public void RegisterFirstBattleCompleted() => Change(data => data.firstBattleCompleted = true);
 

@@ -4,7 +4,7 @@ namespace Tallowfen.Harness;
 public sealed partial class Campaign(HeadlessGame game, PlayStyle style)
 {
     private readonly Rng rng = new(style.Seed);
-    private readonly DateTime began = game.Clock.LocalNow;
+    private readonly DateTime began = game.Clock.UtcNow;
 
     public List<Attempt> Attempts { get; } = [];
 
@@ -43,7 +43,7 @@ public sealed partial class Campaign(HeadlessGame game, PlayStyle style)
 
     private Attempt PlayRun(StageController run)
     {
-        var (start, wall) = (game.Clock.LocalNow, run.CurrentWallData);
+        var (start, wall) = (game.Clock.UtcNow, run.CurrentWallData);
         var (health, lost) = (wall.CurrentHealth, 0.0);
         void WatchWall() => (health, lost) = (wall.CurrentHealth, lost + Math.Max(0, health - wall.CurrentHealth));
 
@@ -57,7 +57,7 @@ public sealed partial class Campaign(HeadlessGame game, PlayStyle style)
             run.CurrentStage,
             isWon ? run.GetStagePerformance() : 0,
             run.CurrentFloor,
-            (game.Clock.LocalNow - start).TotalMinutes,
+            (game.Clock.UtcNow - start).TotalMinutes,
             lost / wall.MaxHealth,
             Heroes.Deck.ConvertAll(id => new HeroResult(id, LevelOf(id), run.TotalDamageDealt.GetValueOrDefault(id)))
         );
@@ -68,7 +68,7 @@ public sealed partial class Campaign(HeadlessGame game, PlayStyle style)
         var energy = EnergyManager.Instance;
         while (energy.GetCurrentBalance() < cost)
         {
-            FirstWait ??= (game.Clock.LocalNow - began).TotalMinutes;
+            FirstWait ??= (game.Clock.UtcNow - began).TotalMinutes;
             game.Clock.Advance(TimeSpan.FromSeconds(energy.Data.secondsToRecharge));
             game.Step();
         }

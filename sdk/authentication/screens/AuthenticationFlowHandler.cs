@@ -102,9 +102,9 @@ public sealed class AuthenticationFlowHandler(AuthenticationScreens samples) : N
     {
         if (paused)
         {
-            inactiveTimeStart = Clock.Now;
+            inactiveTimeStart = Clock.UtcNow;
         }
-        else if (!sessionExpired && Clock.Now - inactiveTimeStart > SessionLifetime)
+        else if (!sessionExpired && Clock.UtcNow - inactiveTimeStart > SessionLifetime)
         {
             sessionExpired = true;
             Prompt("session_expired_title", "session_expired_message", "session_expired_button", Account.RestartApp);

@@ -127,6 +127,19 @@ public sealed class SignInScreenTests : AccountTest
         Assert.Empty(sdk.TappableButtons);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Three_hours_away_are_three_hours_when_summer_time_begins_or_ends(bool begins)
+    {
+        foreach (var (seconds, expires) in new[] { (10_800, false), (10_801, true) })
+        {
+            sdk.Clock.UtcNow = VirtualClock.SummerTimeChange(begins) - TimeSpan.FromHours(1);
+            StayAway(seconds);
+            Assert.Equal(expires, sdk.CanTap("Restart"));
+        }
+    }
+
     private void StayAway(int seconds)
     {
         sdk.Runtime.SetPaused(true);

@@ -6,7 +6,7 @@ public sealed partial class RuneCraftingFailurePopup
     private readonly Column recovery = new(8);
     private readonly RewardAdButton recoverButton = new("rune_crafting_recover");
     private readonly Label recoverLimitLabel = new(Fonts.Number);
-    private readonly Countdown resetCountdown = new(Fonts.Number, () => Clock.Now.Date.AddDays(1) - Clock.Now);
+    private readonly Countdown resetCountdown = new(Fonts.Number, () => Clock.UntilMidnight);
 
     private Dialog Layout() =>
         new Dialog("rune_crafting_failed", Palette.Red).With(

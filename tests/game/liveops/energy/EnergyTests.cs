@@ -37,6 +37,44 @@ public sealed class EnergyTests : IDisposable
         Assert.True(Energy.GetRemainingRegenTime() < TimeSpan.Zero);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Energy_comes_back_at_its_own_pace_when_summer_time_begins_or_ends(bool begins)
+    {
+        game.Clock.UtcNow = VirtualClock.SummerTimeChange(begins) - TimeSpan.FromMinutes(2);
+        game.Step();
+        Energy.UseEnergy(11);
+
+        game.Restart(TimeSpan.FromMinutes(3));
+        Assert.Equal(11, Energy.GetCurrentBalance());
+        Energy.OpenPopup();
+        game.Wait(1);
+        Assert.Contains(game.Texts, text => text.StartsWith("0m 1"));
+    }
+
+    [Fact]
+    public void A_stamp_that_an_older_save_wrote_in_local_time_counts_from_the_moment_it_was_written()
+    {
+        Energy.UseEnergy(11);
+        game.Quit();
+
+        // Written at 02:59 in winter time: an hour of readings is skipped before the game opens at 04:02.
+        var change = VirtualClock.SummerTimeChange(begins: true);
+        var olderRecord = new EnergySaveDataHandler.EnergyData
+        {
+            startAmountGiven = true,
+            regenStamp = new DateTime(2027, 3, 28, 2, 59, 0),
+        };
+        game.Device.StoreRecord(EnergySaveDataHandler.DataKey, olderRecord);
+        game.Clock.UtcNow = change + TimeSpan.FromMinutes(2);
+        game.Launch();
+        game.WaitForStartUp();
+
+        Assert.Equal(11, Energy.GetCurrentBalance());
+        Assert.InRange(Energy.GetRemainingRegenTime().TotalSeconds, 10, 20);
+    }
+
     [Fact]
     public void An_ad_refill_pays_once_only_when_watched_and_returns_at_midnight()
     {
@@ -56,6 +94,20 @@ public sealed class EnergyTests : IDisposable
         game.Clock.LocalNow = game.Clock.LocalNow.Date.AddDays(1);
         game.Step();
         Assert.True(game.CanTap("free"));
+    }
+
+    [Theory]
+    [InlineData("2027-03-28 02:00", "20h\n59m")]
+    [InlineData("2027-10-31 02:00", "22h\n59m")]
+    public void The_countdown_to_midnight_shows_the_real_time_left_on_a_day_of_23_or_25_hours(string now, string shown)
+    {
+        game.Clock.LocalNow = DateTime.Parse(now);
+        game.Step();
+        Energy.GetRVAdsPurchases();
+        Energy.SaveDataHandler.IncreaseRVAdsPurchases();
+        Energy.OpenPopup();
+        game.Wait(1);
+        Assert.Contains(shown, game.Texts);
     }
 
     [Fact]

@@ -30,6 +30,20 @@ public sealed class QuestTests
     }
 
     [Theory]
+    [InlineData("2027-03-27 13:00", "21h 59m")]
+    [InlineData("2027-10-30 13:00", "23h 59m")]
+    public void The_countdown_to_noon_shows_the_real_time_left_when_the_night_has_23_or_25_hours(
+        string now,
+        string shown
+    )
+    {
+        using var game = Start([Option(QuestType.CompleteRaids)], now: DateTime.Parse(now));
+        Quests.OpenPopup();
+        game.Wait(1);
+        Assert.Contains(Strings.Get("quests_reset") + ": " + shown, game.Texts);
+    }
+
+    [Theory]
     [InlineData(QuestType.KillEnemies, "-1", EnemyTarget.All, 16)]
     [InlineData(QuestType.KillEnemies, "-1", EnemyTarget.Elite, 2)]
     [InlineData(QuestType.KillEnemies, "1", EnemyTarget.Boss, 10)]

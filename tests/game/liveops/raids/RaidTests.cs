@@ -36,6 +36,24 @@ public sealed class RaidTests
         Assert.Equal(RaidState.Energy, Raids.GetRaidState());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ad_raids_cooldown_lasts_its_ten_minutes_when_summer_time_begins_or_ends(bool begins)
+    {
+        var change = VirtualClock.SummerTimeChange(begins);
+        using var game = Start(stars: 3, prepare: game => game.Clock.UtcNow = change - TimeSpan.FromMinutes(2));
+        Raids.RunRaid(RaidState.Energy);
+        Raids.RunRaid(RaidState.Ads);
+        game.WaitUntil(() => Raids.GetRaidState() == RaidState.InCooldown);
+
+        game.Restart(TimeSpan.FromMinutes(5));
+        Assert.Equal(RaidState.InCooldown, Raids.GetRaidState());
+        Assert.Contains(game.Texts, text => text.StartsWith("4m "));
+        game.Restart(TimeSpan.FromMinutes(6));
+        Assert.Equal(RaidState.Ads, Raids.GetRaidState());
+    }
+
     [Fact]
     public void The_button_waits_for_an_ad_and_raids_once_for_each_payment_however_fast_it_is_tapped()
     {

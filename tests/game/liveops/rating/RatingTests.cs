@@ -42,10 +42,16 @@ public sealed class RatingTests
         Assert.False(IsPromptedAfterWin(game));
     }
 
-    [Fact]
-    public void A_dismissed_prompt_returns_after_the_cooldown_and_a_win()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_dismissed_prompt_returns_after_the_cooldown_and_a_win(bool? summerTimeBegins)
     {
-        using var game = Prompted("English");
+        using var game = Prompted(
+            summerTimeBegins is { } begins ? VirtualClock.SummerTimeChange(begins) - TimeSpan.FromDays(1) : null,
+            "English"
+        );
         game.Tap("star_2");
         game.Tap("continue");
         game.Device.Faults.WebView.Fail();
@@ -75,12 +81,15 @@ public sealed class RatingTests
         Assert.Equal(["https://survey.example/English"], game.Device.OpenedLinks);
     }
 
-    private static HeadlessGame Prompted(params string[] surveys)
+    private static HeadlessGame Prompted(params string[] surveys) => Prompted(null, surveys);
+
+    private static HeadlessGame Prompted(DateTime? utcNow, params string[] surveys)
     {
         var game = HeadlessGame.Start(
             Saves.AfterFirstStage,
             prepare: game =>
             {
+                game.Clock.UtcNow = utcNow ?? game.Clock.UtcNow;
                 game.Device.Language = "French";
                 game.Device.SetAddresses(new(StorePage: "https://store.example/"));
                 game.PublishSurveys(surveys);

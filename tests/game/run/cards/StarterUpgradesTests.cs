@@ -23,12 +23,31 @@ public sealed class StarterUpgradesTests : IDisposable
         game.Device.Faults.AdShow.Mend();
         game.Tap(Offer);
         game.WaitFor<UpgradesOfferCeremony>();
-        var cooldown = Flags.GetNextStarterUpgradesReset() - Clock.Now;
+        var cooldown = Flags.GetNextStarterUpgradesReset() - Clock.UtcNow;
         Assert.Equal(Config.cooldownInSeconds, cooldown.TotalSeconds, tolerance: 1);
         game.Tap("continue");
         game.WaitUntil(() => battle.GameState == BattleState.Running);
         Assert.Equal(Config.upgradesAmount, StageController.Instance.ActivatedUpgradeCards.Count);
         Assert.Null(Scenes.Find<StarterUpgradesButton>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Its_cooldown_lasts_its_minutes_when_summer_time_begins_or_ends(bool begins)
+    {
+        game.Clock.UtcNow = VirtualClock.SummerTimeChange(begins) - TimeSpan.FromMinutes(5);
+        game.OpenEndlessBattle(0);
+        game.Tap(Offer);
+        game.WaitFor<UpgradesOfferCeremony>();
+        game.Tap("continue");
+
+        game.Restart(TimeSpan.FromSeconds(Config.cooldownInSeconds) - TimeSpan.FromMinutes(1));
+        game.OpenEndlessBattle(0);
+        Assert.Null(Scenes.Find<StarterUpgradesButton>());
+        game.Restart(TimeSpan.FromMinutes(1));
+        game.OpenEndlessBattle(0);
+        game.WaitUntil(() => game.CanTap(Offer));
     }
 
     [Fact]
@@ -66,7 +85,7 @@ public sealed class StarterUpgradesTests : IDisposable
     {
         Config.enabled = reason != "switched off";
         Config.unlockStage = reason == "locked" ? 4 : 3;
-        Flags.SetNextStarterUpgradesReset(Clock.Now.AddMinutes(reason == "cooling down" ? 1 : 0));
+        Flags.SetNextStarterUpgradesReset(Clock.UtcNow.AddMinutes(reason == "cooling down" ? 1 : 0));
         game.OpenEndlessBattle(0);
         Assert.Null(Scenes.Find<StarterUpgradesButton>());
     }
