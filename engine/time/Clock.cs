@@ -42,6 +42,20 @@ public static class Clock
             _ => ToUtc(stamp),
         };
 
+    /// <summary>
+    /// A stored moment as UTC, no earlier or later than it can be. A stamp without a zone was read off the clock of the
+    /// computer that wrote it, whose zone need not be this one's, so what is known of when it was written bounds it.
+    /// </summary>
+    public static DateTime AsUtc(DateTime stamp, DateTime earliest, DateTime latest)
+    {
+        var utc = AsUtc(stamp);
+        if (stamp.Kind != DateTimeKind.Unspecified || stamp == DateTime.MinValue || stamp == DateTime.MaxValue)
+            return utc;
+        return utc < earliest ? earliest
+            : utc > latest ? latest
+            : utc;
+    }
+
     /// <summary>The real time until a local reading, which on a day of 23 or 25 hours differs from the readings' difference.</summary>
     public static TimeSpan Until(DateTime local) => ToUtc(local) - UtcNow;
 

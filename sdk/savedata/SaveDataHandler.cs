@@ -12,6 +12,18 @@ public abstract class SaveDataHandler<T>(string key)
 
     protected virtual T CreateDefault() => new();
 
+    /// <summary>
+    /// A moment that the record holds, in UTC. Older saves hold local readings, taken in the zone of whichever computer
+    /// saved them; the time of that save keeps such a reading within the hours that it can mean.
+    /// </summary>
+    protected DateTime ReadMoment(DateTime stamp, TimeSpan latestAfterSave, TimeSpan? earliestBeforeSave = null)
+    {
+        if (SaveDataManager.Instance.GetLastModifiedDate(key) is not { } saved)
+            return Clock.AsUtc(stamp);
+        var earliest = earliestBeforeSave is { } span ? saved - span : DateTime.MinValue;
+        return Clock.AsUtc(stamp, earliest, saved + latestAfterSave);
+    }
+
     protected void Change(Action<T> change)
     {
         var data = Data;

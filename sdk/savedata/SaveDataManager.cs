@@ -30,6 +30,9 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         return data;
     }
 
+    /// <summary>When a record was last saved, in UTC, on whichever computer saved it; none if it never was.</summary>
+    public DateTime? GetLastModifiedDate(string id) => LoadMetadata().files.GetValueOrDefault(id)?.lastModifiedDate;
+
     /// <summary>Stores a record at once. Saving nothing clears it.</summary>
     public void SaveData<T>(string id, T data)
     {

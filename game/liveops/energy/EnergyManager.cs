@@ -18,7 +18,7 @@ public sealed class EnergyManager : Node, ISingleton
     public void Initialize()
     {
         Data = ConfigsManager.GetConfigData<EnergyData>("Energy") ?? Data;
-        energyRegenStamp = SaveDataHandler.GetRegenStamp();
+        energyRegenStamp = SaveDataHandler.GetRegenStamp(TimeSpan.FromSeconds(Math.Max(1, Data.secondsToRecharge)));
         if (SaveDataHandler.WasStartAmountGiven())
             return;
         EconomyManager.Instance.Give(new(Data.tokenId, Data.startingEnergy), "Start Energy");

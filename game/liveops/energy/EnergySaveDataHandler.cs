@@ -7,7 +7,8 @@ public sealed class EnergySaveDataHandler() : SaveDataHandler<EnergySaveDataHand
 
     public bool WasStartAmountGiven() => Data.startAmountGiven;
 
-    public DateTime GetRegenStamp() => Clock.AsUtc(Data.regenStamp);
+    /// <summary>A running period began at most one period before the record was last saved, as each one moves it on.</summary>
+    public DateTime GetRegenStamp(TimeSpan period) => ReadMoment(Data.regenStamp, TimeSpan.Zero, period);
 
     public DateTime GetLastRVAdsPurchasesReset() => Data.lastRVAdsPurchasesReset;
 

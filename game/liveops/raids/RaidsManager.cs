@@ -53,7 +53,7 @@ public sealed partial class RaidsManager : Node, ISingleton
     public bool IsAdInCooldown() => Clock.UtcNow < GetNextAdReset();
 
     /// <summary>In UTC, as the cooldown counts time that passes.</summary>
-    public DateTime GetNextAdReset() => Clock.AsUtc(GetSaveData().nextAdsReset);
+    public DateTime GetNextAdReset() => saveDataHandler.GetNextAdsReset(TimeSpan.FromSeconds(config.adsCooldown));
 
     public int GetRaidStageId() => latestPerfectStage;
 

@@ -18,6 +18,9 @@ public sealed class RaidsSaveDataHandler() : SaveDataHandler<RaidsSaveData>(Save
 
     public RaidsSaveData GetSaveData() => Data;
 
+    /// <summary>In UTC. A cooldown ends at most its length after the record was last saved.</summary>
+    public DateTime GetNextAdsReset(TimeSpan cooldown) => ReadMoment(Data.nextAdsReset, cooldown);
+
     public void ResetData(DateTime nextReset) => Save(new() { nextReset = nextReset });
 
     public void RegisterEnergyUsage() => Change(data => data.energyUsages++);

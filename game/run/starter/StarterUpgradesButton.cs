@@ -19,7 +19,7 @@ public sealed partial class StarterUpgradesButton : UiNode
         Run.CurrentFloor == 0
         && config.enabled
         && StagesManager.Instance.GetLastStageUnlocked() >= config.unlockStage
-        && Clock.UtcNow >= GameFlags.GetNextStarterUpgradesReset();
+        && Clock.UtcNow >= GameFlags.GetNextStarterUpgradesReset(TimeSpan.FromSeconds(config.cooldownInSeconds));
 
     public bool IsClickOnButton() => IsActiveInHierarchy && content.Contains(Pointer.Position);
 

@@ -34,7 +34,9 @@ public sealed class GameSaveDataHandler() : SaveDataHandler<GameData>(DataKey)
 
     public static GameData GetDefaultGameData() => new() { musicEnabled = true, sfxEnabled = true };
 
-    public DateTime GetNextStarterUpgradesReset() => Clock.AsUtc(Data.nextStarterUpgradesReset);
+    /// <summary>In UTC. A cooldown ends at most its length after the record was last saved.</summary>
+    public DateTime GetNextStarterUpgradesReset(TimeSpan cooldown) =>
+        ReadMoment(Data.nextStarterUpgradesReset, cooldown);
 
     public void RegisterFirstBattleCompleted() => Change(data => data.firstBattleCompleted = true);
 

@@ -56,11 +56,12 @@ public sealed class EnergyTests : IDisposable
     [Fact]
     public void A_stamp_that_an_older_save_wrote_in_local_time_counts_from_the_moment_it_was_written()
     {
+        var change = VirtualClock.SummerTimeChange(begins: true);
+        game.Clock.UtcNow = change - TimeSpan.FromMinutes(1);
         Energy.UseEnergy(11);
         game.Quit();
 
         // Written at 02:59 in winter time: an hour of readings is skipped before the game opens at 04:02.
-        var change = VirtualClock.SummerTimeChange(begins: true);
         var olderRecord = new EnergySaveDataHandler.EnergyData
         {
             startAmountGiven = true,
@@ -73,6 +74,31 @@ public sealed class EnergyTests : IDisposable
 
         Assert.Equal(11, Energy.GetCurrentBalance());
         Assert.InRange(Energy.GetRemainingRegenTime().TotalSeconds, 10, 20);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_stamp_that_an_older_save_wrote_in_another_zone_neither_stalls_nor_gives_hours_at_once(int hoursAhead)
+    {
+        // A computer in another zone wrote its own reading, 30 s into a period, and the record travelled here.
+        game.Step();
+        Energy.UseEnergy(11);
+        var reading = Clock.UtcNow.AddSeconds(-30).AddHours(hoursAhead);
+        var olderRecord = new EnergySaveDataHandler.EnergyData
+        {
+            startAmountGiven = true,
+            regenStamp = DateTime.SpecifyKind(reading, DateTimeKind.Unspecified),
+        };
+        SaveDataManager.Instance.SaveData(EnergySaveDataHandler.DataKey, olderRecord);
+        game.Quit();
+
+        // 280 s have passed since the period began: two periods, or three where the reading's place in its period is lost.
+        game.Clock.Advance(TimeSpan.FromSeconds(250));
+        game.Launch();
+        game.WaitForStartUp();
+        Assert.InRange(Energy.GetCurrentBalance(), 13, 15);
+        Assert.InRange(Energy.GetRemainingRegenTime().TotalSeconds, 1, 100);
     }
 
     [Fact]

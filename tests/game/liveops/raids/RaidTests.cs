@@ -55,6 +55,24 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void An_ad_raids_cooldown_that_an_older_save_wrote_in_another_zone_ends_on_time()
+    {
+        using var game = Start(stars: 3);
+        Raids.RunRaid(RaidState.Energy);
+
+        // A computer five hours ahead of this one wrote the cooldown's end as its own reading, and the record came here.
+        var record = Raids.GetSaveData();
+        record.adsUsages = 1;
+        record.nextAdsReset = DateTime.SpecifyKind(Clock.Now.AddHours(5).AddMinutes(10), DateTimeKind.Unspecified);
+        SaveDataManager.Instance.SaveData(RaidsSaveDataHandler.SaveDataKey, record);
+
+        game.Restart(TimeSpan.FromMinutes(9));
+        Assert.Equal(RaidState.InCooldown, Raids.GetRaidState());
+        game.Restart(TimeSpan.FromMinutes(2));
+        Assert.Equal(RaidState.Ads, Raids.GetRaidState());
+    }
+
+    [Fact]
     public void The_button_waits_for_an_ad_and_raids_once_for_each_payment_however_fast_it_is_tapped()
     {
         using var game = Start(stars: 3, prepare: game => game.Device.Faults.AdLoad.Fail());

@@ -23,7 +23,7 @@ public sealed class StarterUpgradesTests : IDisposable
         game.Device.Faults.AdShow.Mend();
         game.Tap(Offer);
         game.WaitFor<UpgradesOfferCeremony>();
-        var cooldown = Flags.GetNextStarterUpgradesReset() - Clock.UtcNow;
+        var cooldown = Flags.GetNextStarterUpgradesReset(TimeSpan.FromSeconds(Config.cooldownInSeconds)) - Clock.UtcNow;
         Assert.Equal(Config.cooldownInSeconds, cooldown.TotalSeconds, tolerance: 1);
         game.Tap("continue");
         game.WaitUntil(() => battle.GameState == BattleState.Running);
