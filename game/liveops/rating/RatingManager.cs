@@ -20,7 +20,7 @@ public sealed class RatingManager : Node, ISingleton
     public bool ShouldShowRatingPopup() =>
         GameManager.Instance.SaveDataHandler.IsLevelUpTutorialCompleted
         && Config.showPopup
-        && MayAskAfter(SaveDataHandler.GetRatingSaveData())
+        && MayAskAfter(SaveDataHandler.GetRatingSaveData(), SaveDataHandler.GetLastRatingDate())
         && StagesManager.Instance.LastStageResultOfSession == StageResult.Victory;
 
     public void OpenRatingPopup()
@@ -62,7 +62,7 @@ public sealed class RatingManager : Node, ISingleton
         Device.WebView.Hidden -= OnSurveyHidden;
     }
 
-    private static bool MayAskAfter(RatingSaveData answer)
+    private static bool MayAskAfter(RatingSaveData answer, DateTime answeredAt)
     {
         DebugUtils.Log(answer.playerDidRate ? "Player already rated the game." : "Player did not yet rate the game.");
         switch (answer)
@@ -80,7 +80,7 @@ public sealed class RatingManager : Node, ISingleton
                 return true;
         }
 
-        if ((long)(Clock.UtcNow - Clock.AsUtc(answer.lastRatingDate)).TotalSeconds > Config.cooldownSeconds)
+        if ((long)(Clock.UtcNow - answeredAt).TotalSeconds > Config.cooldownSeconds)
             return true;
         DebugUtils.Log("Not enough time has passed since we last requested a rating. Skipping.");
         return false;

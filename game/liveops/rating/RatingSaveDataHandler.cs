@@ -16,6 +16,9 @@ public sealed class RatingSaveDataHandler() : SaveDataHandler<RatingSaveData>(Da
 
     public RatingSaveData GetRatingSaveData() => Data;
 
+    /// <summary>In UTC, and no later than the record's last save.</summary>
+    public DateTime GetLastRatingDate() => ReadMoment(Data.lastRatingDate, TimeSpan.Zero);
+
     public void OnSubmition(int rating, DateTime date) =>
         Save(
             new()
