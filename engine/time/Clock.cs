@@ -35,26 +35,13 @@ public static class Clock
         {
             DateTimeKind.Utc => stamp,
             DateTimeKind.Local => stamp.ToUniversalTime(),
-            _ when stamp == DateTime.MinValue || stamp == DateTime.MaxValue => DateTime.SpecifyKind(
-                stamp,
-                DateTimeKind.Utc
-            ),
-            _ => ToUtc(stamp),
+            _ when IsLocalReading(stamp) => ToUtc(stamp),
+            _ => DateTime.SpecifyKind(stamp, DateTimeKind.Utc),
         };
 
-    /// <summary>
-    /// A stored moment as UTC, no earlier or later than it can be. A stamp without a zone was read off the clock of the
-    /// computer that wrote it, whose zone need not be this one's, so what is known of when it was written bounds it.
-    /// </summary>
-    public static DateTime AsUtc(DateTime stamp, DateTime earliest, DateTime latest)
-    {
-        var utc = AsUtc(stamp);
-        if (stamp.Kind != DateTimeKind.Unspecified || stamp == DateTime.MinValue || stamp == DateTime.MaxValue)
-            return utc;
-        return utc < earliest ? earliest
-            : utc > latest ? latest
-            : utc;
-    }
+    /// <summary>Whether a stored moment is a reading of some computer's local clock, whose zone it does not say.</summary>
+    public static bool IsLocalReading(DateTime stamp) =>
+        stamp.Kind == DateTimeKind.Unspecified && stamp != DateTime.MinValue && stamp != DateTime.MaxValue;
 
     /// <summary>The real time until a local reading, which on a day of 23 or 25 hours differs from the readings' difference.</summary>
     public static TimeSpan Until(DateTime local) => ToUtc(local) - UtcNow;

@@ -18,10 +18,16 @@ public abstract class SaveDataHandler<T>(string key)
     /// </summary>
     protected DateTime ReadMoment(DateTime stamp, TimeSpan latestAfterSave, TimeSpan? earliestBeforeSave = null)
     {
-        if (SaveDataManager.Instance.GetLastModifiedDate(key) is not { } saved)
-            return Clock.AsUtc(stamp);
-        var earliest = earliestBeforeSave is { } span ? saved - span : DateTime.MinValue;
-        return Clock.AsUtc(stamp, earliest, saved + latestAfterSave);
+        var moment = Clock.AsUtc(stamp);
+        if (!Clock.IsLocalReading(stamp) || SaveDataManager.Instance.GetLastModifiedDate(key) is not { } saved)
+            return moment;
+        var (earliest, latest) = (
+            earliestBeforeSave is { } span ? saved - span : DateTime.MinValue,
+            saved + latestAfterSave
+        );
+        return moment < earliest ? earliest
+            : moment > latest ? latest
+            : moment;
     }
 
     protected void Change(Action<T> change)
