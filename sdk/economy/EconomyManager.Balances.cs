@@ -79,6 +79,26 @@ public sealed partial class EconomyManager
         callback?.Invoke(CurrencyRequestResult.Success);
     }
 
+    /// <summary>Takes a price and grants what it buys in one save, or does neither.</summary>
+    public CurrencyRequestResult Trade(OrvelResource price, List<OrvelResource> bundle, string? requestId = null)
+    {
+        if (price.amount <= 0 || !CanGive(bundle))
+            return CurrencyRequestResult.UnacceptableAmount;
+        if (!CanAfford(price))
+            return CurrencyRequestResult.NotEnoughBalance;
+
+        Callbacks.OnBundleGiveRequested?.Invoke(null, bundle);
+        var data = GetData();
+        var spent = Change(data, price.id, -price.amount);
+        var earned = bundle.ConvertAll(resource => Change(data, resource.id, resource.amount));
+        Save(data);
+        Announce(spent, "economySpending", requestId);
+        foreach (var change in earned)
+            Announce(change, "economyEarning", requestId);
+        Callbacks.OnBundleGiven?.Invoke(null, bundle);
+        return CurrencyRequestResult.Success;
+    }
+
     /// <summary>Sets a balance outright, and tells nobody.</summary>
     public void ResetBalance(string id, int initialBalance, Action<CurrencyRequestResult>? callback = null)
     {
