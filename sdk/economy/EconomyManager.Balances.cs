@@ -44,6 +44,18 @@ public sealed partial class EconomyManager
         return true;
     }
 
+    /// <summary>
+    /// Grants what a price buys, then takes the price, so a game closed or a failure between the two costs nothing.
+    /// False, doing neither, when the price can't be paid in full.
+    /// </summary>
+    public bool PayFor(IReadOnlyCollection<OrvelResource> costs, Action grant, string? requestId = null)
+    {
+        if (!CanAfford(costs))
+            return false;
+        grant();
+        return UseAll(costs, requestId);
+    }
+
     public void Give(OrvelResource resource, string? requestId = null, Action<CurrencyRequestResult>? callback = null)
     {
         if (!CanGive(resource))
