@@ -44,6 +44,18 @@ public sealed partial class EconomyManager
         return true;
     }
 
+    /// <summary>
+    /// Grants what a price buys, then takes the price, so a game closed or a failure between the two costs nothing.
+    /// False, doing neither, when the price can't be paid in full.
+    /// </summary>
+    public bool PayFor(IReadOnlyCollection<OrvelResource> costs, Action grant, string? requestId = null)
+    {
+        if (!CanAfford(costs))
+            return false;
+        grant();
+        return UseAll(costs, requestId);
+    }
+
     public void Give(OrvelResource resource, string? requestId = null, Action<CurrencyRequestResult>? callback = null)
     {
         if (!CanGive(resource))
@@ -77,6 +89,26 @@ public sealed partial class EconomyManager
         Save(data);
         Callbacks.OnBundleGiven?.Invoke(boxIds, bundle);
         callback?.Invoke(CurrencyRequestResult.Success);
+    }
+
+    /// <summary>Takes a price and grants what it buys in one save, or does neither.</summary>
+    public CurrencyRequestResult Trade(OrvelResource price, List<OrvelResource> bundle, string? requestId = null)
+    {
+        if (price.amount <= 0 || !CanGive(bundle))
+            return CurrencyRequestResult.UnacceptableAmount;
+        if (!CanAfford(price))
+            return CurrencyRequestResult.NotEnoughBalance;
+
+        Callbacks.OnBundleGiveRequested?.Invoke(null, bundle);
+        var data = GetData();
+        var spent = Change(data, price.id, -price.amount);
+        var earned = bundle.ConvertAll(resource => Change(data, resource.id, resource.amount));
+        Save(data);
+        Announce(spent, "economySpending", requestId);
+        foreach (var change in earned)
+            Announce(change, "economyEarning", requestId);
+        Callbacks.OnBundleGiven?.Invoke(null, bundle);
+        return CurrencyRequestResult.Success;
     }
 
     /// <summary>Sets a balance outright, and tells nobody.</summary>

@@ -67,9 +67,10 @@ public sealed partial class EnergyPopup : SimplePopup
     private void PurchaseWithCurrency()
     {
         var economy = EconomyManager.Instance;
-        if (economy.CanGive(RewardOf(Purchase.Currency)) && economy.UseAll([Data.fullPackCost], RequestId))
-            Grant(Purchase.Currency);
-        else
+        if (
+            !economy.CanGive(RewardOf(Purchase.Currency))
+            || !economy.PayFor([Data.fullPackCost], () => Grant(Purchase.Currency), RequestId)
+        )
             ShowShortOfCoins();
     }
 

@@ -28,15 +28,21 @@ public sealed partial class QuestsManager
         );
     }
 
-    /// <summary>The chest's contents are only drawn now.</summary>
+    /// <summary>The chest's contents are only drawn now. A chest that draws nothing stays to be claimed.</summary>
     public void ClaimMainGoalReward(QuestGroup group)
     {
         if (SaveDataHandler.GetGroup(group) is not { IsChestReady: true })
             return;
+        var rewards = new OrvelGachaBox(
+            group == QuestGroup.Weekly ? config.weeklyMainGoalRewards : config.dailyMainGoalRewards
+        ).OpenBox();
+        if (rewards is [])
+        {
+            Log.Warning($"The {group} quests' chest has nothing to give.");
+            return;
+        }
         Claim(
-            new OrvelGachaBox(
-                group == QuestGroup.Weekly ? config.weeklyMainGoalRewards : config.dailyMainGoalRewards
-            ).OpenBox(),
+            rewards,
             "MainGoalQuestReward",
             () =>
             {

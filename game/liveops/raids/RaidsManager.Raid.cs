@@ -26,18 +26,21 @@ public sealed partial class RaidsManager
             );
     }
 
-    private void RaidForEnergy(List<OrvelResource> battleRewards)
-    {
-        EnergyManager.Instance.UseEnergy(GetEnergyCost(), "run_raid");
-        saveDataHandler.RegisterEnergyUsage();
-        Raid(battleRewards, price: "energy");
-    }
+    private void RaidForEnergy(List<OrvelResource> battleRewards) =>
+        Raid(
+            battleRewards,
+            "energy",
+            () =>
+            {
+                EnergyManager.Instance.UseEnergy(GetEnergyCost(), "run_raid");
+                saveDataHandler.RegisterEnergyUsage();
+            }
+        );
 
     private void RaidForAd(List<OrvelResource> battleRewards)
     {
         var nextAdReset = Clock.UtcNow.AddSeconds(config.adsCooldown);
-        saveDataHandler.RegisterAdUsage(nextAdReset);
-        Raid(battleRewards, price: "ad");
+        Raid(battleRewards, "ad", () => saveDataHandler.RegisterAdUsage(nextAdReset));
         AdsManager.Instance.LogWatchedRVAd(latestPerfectStage, floor: -1, "raid");
         Remind(
             "raids_ad_reset",
@@ -47,9 +50,11 @@ public sealed partial class RaidsManager
         );
     }
 
-    private void Raid(List<OrvelResource> battleRewards, string price)
+    // The rewards are saved before the price is, so a game closed in between has lost nothing.
+    private void Raid(List<OrvelResource> battleRewards, string price, Action pay)
     {
         EconomyManager.Instance.GiveBundle([Constants.PurpleBox], battleRewards, "raid");
+        pay();
         Log.Info("RUN RAID COMPLETED!");
         QuestsManager.Instance.HandleRaidCompleted();
         OnRaidCompleted?.Invoke();

@@ -26,15 +26,28 @@ public static partial class ShopManager
         PossibleRewards(offer) is [_, ..] bundles
         && bundles.TrueForAll(static each => EconomyManager.Instance.CanGive(each.bundle));
 
-    /// <summary>Grants an offer that has been paid for. A grant that the economy refuses is not counted.</summary>
-    public static void CollectElementRewards(int sectionId, ShopElementData elementData)
+    /// <summary>
+    /// Grants an offer, taking a price in the same save, so a draw that fails costs nothing. The other payments are
+    /// taken before. A grant that the economy refuses is not counted.
+    /// </summary>
+    public static void CollectElementRewards(int sectionId, ShopElementData elementData, OrvelResource? price = null)
     {
         var (offer, _, repeatCount) = elementData;
         var rewards = new OrvelGachaBox(PossibleRewards(offer)).OpenBox();
         if (rewards is [] || !EconomyManager.Instance.CanGive(rewards))
             return;
 
-        EconomyManager.Instance.GiveBundle(null, rewards, RequestId);
+        if (price is null)
+            EconomyManager.Instance.GiveBundle(null, rewards, RequestId);
+        else if (
+            EconomyManager.Instance.Trade(price, rewards, RequestId)
+            is not CurrencyRequestResult.Success
+                and var refusal
+        )
+        {
+            Log.Info($"Resource payment request failed! Reason: {refusal}");
+            return;
+        }
         if (offer.collectCooldown != 0)
         {
             var endOfCooldown = Clock.UtcNow.AddSeconds(offer.collectCooldown);

@@ -21,7 +21,7 @@ public static class ShopPayments
                 TryAdsPayment(GiveRewards, "RVAd payment request failed! Could not give rewards!");
                 break;
             case PaymentType.Resource:
-                TryResourcePayment(new(offer.paymentId, offer.paymentAmount), GiveRewards);
+                ShopManager.CollectElementRewards(sectionId, element, new(offer.paymentId, offer.paymentAmount));
                 break;
             case PaymentType.IAP:
                 TryIapPayment(offer.paymentId, GiveRewards);
@@ -38,17 +38,6 @@ public static class ShopPayments
     {
         var ads = AdsManager.Instance;
         ads.StartRoutine(ads.RewardedAds.ShowRewardedRoutine(onPaid, () => Log.Info(failure)));
-    }
-
-    private static void TryResourcePayment(OrvelResource price, Action onPaid)
-    {
-        // The economy answers before it announces the spending, which has to come before the reward.
-        var result = CurrencyRequestResult.Unknown;
-        EconomyManager.Instance.Use(price, ShopManager.RequestId, answer => result = answer);
-        if (result == CurrencyRequestResult.Success)
-            onPaid();
-        else
-            Log.Info($"Resource payment request failed! Reason: {result}");
     }
 
     private static void TryIapPayment(string platformId, Action onPaid) =>

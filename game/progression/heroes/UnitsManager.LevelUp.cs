@@ -13,12 +13,14 @@ public sealed partial class UnitsManager
     /// <summary>Buys the next level. False, with nothing changed, when there is none or its price can't be paid in full.</summary>
     public bool LevelUp(int unitId)
     {
-        if (GetLevelUpCost(unitId) is not { } price || !EconomyManager.Instance.UseAll(price, "LevelUp"))
+        if (GetLevelUpCost(unitId) is not { } price)
             return false;
 
         var unit = GetUnitData(unitId)!;
         var level = unit.currentLevel + 1;
-        SaveDataHandler.SaveUnitCurrentLevel(unitId, level);
+        void SaveLevel() => SaveDataHandler.SaveUnitCurrentLevel(unitId, level);
+        if (!EconomyManager.Instance.PayFor(price, SaveLevel, "LevelUp"))
+            return false;
         unit.LoadLevel(GetUnitBaseData(unitId)!);
         LogLevelUp(unitId, level);
         QuestsManager.Instance.HandleUnitLevelUp(unitId);

@@ -52,7 +52,11 @@ public sealed partial class StagesSaveDataHandler() : SaveDataHandler<StagesSave
         ClearOngoingStageData();
     }
 
-    /// <summary>False, recording nothing, for a locked stage or a chest already collected: the caller must not pay.</summary>
+    /// <summary>False for a locked stage or a chest already collected.</summary>
+    public bool IsPerformanceRewardCollectable(int stageId, int rewardIndex) =>
+        Data.Find(stageId)?.performanceRewardCollected is { } collected && !collected.Contains(rewardIndex);
+
+    /// <summary>False, recording nothing, for a locked stage or a chest already collected.</summary>
     public bool SaveStagePerformanceRewardCollected(int stageId, int rewardIndex)
     {
         if (Data.Find(stageId)?.performanceRewardCollected is not { } collected || collected.Contains(rewardIndex))

@@ -56,6 +56,48 @@ public sealed class FightSectionTests
         );
     }
 
+    [Theory]
+    [InlineData("an empty box")]
+    [InlineData("a reward the economy refuses")]
+    [InlineData("a grant that throws")]
+    public void A_chest_whose_reward_fails_stays_to_collect(string failure)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        var box = StagesManager.Instance.GetPerformanceRewardsForStage(0)[1];
+        var (bundles, economy) = (box.bundles, EconomyManager.Instance.Callbacks);
+        var coins = EconomyManager.Instance.GetBalance("hc");
+        switch (failure)
+        {
+            case "an empty box":
+                box.bundles = [];
+                break;
+            case "a reward the economy refuses":
+                box.bundles = [new() { weight = 1, bundle = [new("hc", 0)] }];
+                break;
+            default:
+                game.AllowErrors("The grant fails");
+                economy.OnBundleGiveRequested = Fail + economy.OnBundleGiveRequested;
+                break;
+        }
+
+        var chest = game.SwipeToStage(0).GetChestByIndex(1)!;
+        game.Tap(chest);
+        game.Wait(1);
+        Assert.True(chest.IsCollectable);
+        Assert.Equal(coins, EconomyManager.Instance.GetBalance("hc"));
+
+        box.bundles = bundles;
+        game.Restart();
+        chest = game.SwipeToStage(0).GetChestByIndex(1)!;
+        Assert.True(chest.IsCollectable);
+        game.Tap(chest);
+        game.ClaimRewards();
+        Assert.False(chest.IsCollectable);
+
+        static void Fail(List<string>? boxes, List<OrvelResource> bundle) =>
+            throw new InvalidOperationException("The grant fails");
+    }
+
     [Fact]
     public void Old_cards_leave_with_their_last_chest_and_one_coming_soon_card_ends_the_row()
     {

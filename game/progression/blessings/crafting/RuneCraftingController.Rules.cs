@@ -78,7 +78,7 @@ public sealed partial class RuneCraftingController
     private T? DrawOne<T>(IEnumerable<T> candidates)
         where T : class => candidates.MinBy(_ => rng.Next(int.MaxValue));
 
-    /// <summary>Spends the recipe, rolls and pays out. The ritual that follows only shows the outcome.</summary>
+    /// <summary>Rolls, then pays out and spends the recipe. The ritual that follows only shows the outcome.</summary>
     private void CraftRune()
     {
         var recipe = Recipe;
@@ -87,7 +87,8 @@ public sealed partial class RuneCraftingController
             DebugUtils.Log("Zero active slots. Cannot craft.", DebugTag);
             return;
         }
-        if (!ConsumeAllRunesInRecipe())
+        var price = recipe.ConvertAll(rune => BlessingsManager.CreateRuneResource(rune.id, 1));
+        if (!EconomyManager.Instance.CanAfford(price))
         {
             CallOff("rune_crafting_missing_runes");
             return;
@@ -99,12 +100,11 @@ public sealed partial class RuneCraftingController
             if (result is null)
             {
                 DebugUtils.Log("Failed to get Crafting result.", DebugTag);
-                GiveRunes(recipe, RequestId);
                 CallOff("rune_crafting_no_result");
                 return;
             }
-            GiveRunes([result], RequestId);
         }
+        EconomyManager.Instance.PayFor(price, () => GiveRunes(result is null ? [] : [result], RequestId), RequestId);
         DebugUtils.Log(result is null ? "Crafting failed." : "Crafting suceeded.", DebugTag);
         LogRuneCraft(recipe, result);
         StartRoutine(Ritual(recipe, result));
@@ -115,12 +115,6 @@ public sealed partial class RuneCraftingController
         foreach (var rune in runes)
             EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(rune.id, 1), requestId);
     }
-
-    private bool ConsumeAllRunesInRecipe() =>
-        EconomyManager.Instance.UseAll(
-            Recipe.ConvertAll(rune => BlessingsManager.CreateRuneResource(rune.id, 1)),
-            RequestId
-        );
 
     private static void LogRuneCraft(List<RuneConfig> runesUsed, RuneConfig? resultRune) =>
         AnalyticsManager.Send(

@@ -39,9 +39,11 @@ public sealed partial class GoddessDetailsController
         }
         RemoveRuneFromSlot(slotId);
         Section.EnableInput(false);
-        EconomyManager.Instance.Use(price);
+        EconomyManager.Instance.PayFor(
+            [price],
+            () => BlessingsManager.Saved.AddRuneToGoddess(Goddess.id, rune.id, slotId)
+        );
         Inventory.RefreshRunes(completeRefresh: true);
-        BlessingsManager.Saved.AddRuneToGoddess(Goddess.id, rune.id, slotId);
         LogRuneEquiped(rune.id);
 
         var slot = runeSlots[slotId];

@@ -63,9 +63,8 @@ public sealed class SlotTooltip : BaseTooltip
 
     private void TryUnlock(List<OrvelResource> cost)
     {
-        if (!TryPay(cost, "blessings_slot_unlock"))
+        if (!TryPay(cost, "blessings_slot_unlock", BlessingsManager.Saved.UnlockSlot))
             return;
-        BlessingsManager.Saved.UnlockSlot(controller.Goddess.id, SlotId);
         LogSlotUnlocked();
         InspectedSlot.AnimateUnlock();
         Dismiss();
@@ -73,18 +72,17 @@ public sealed class SlotTooltip : BaseTooltip
 
     private void TryLevelUp(List<OrvelResource> cost, int toLevel)
     {
-        if (!TryPay(cost, "blessings_slot_level_up"))
+        if (!TryPay(cost, "blessings_slot_level_up", BlessingsManager.Saved.LevelUpSlot))
             return;
-        BlessingsManager.Saved.LevelUpSlot(controller.Goddess.id, SlotId);
         LogSlotLevelUp(toLevel);
         InspectedSlot.AnimateLevelUp();
         Dismiss();
     }
 
-    /// <summary>A player who is short is sent to the shop.</summary>
-    private bool TryPay(List<OrvelResource> cost, string requestId)
+    /// <summary>What is bought is saved before its price. A player who is short is sent to the shop.</summary>
+    private bool TryPay(List<OrvelResource> cost, string requestId, Action<int, int> changeSlot)
     {
-        if (EconomyManager.Instance.UseAll(cost, requestId))
+        if (EconomyManager.Instance.PayFor(cost, () => changeSlot(controller.Goddess.id, SlotId), requestId))
             return true;
         ShopManager.OpenShop();
         ResetClick();

@@ -56,11 +56,19 @@ public sealed partial class FightSectionController : MainMenuSection<FightSectio
 
     public void CollectStagePerformanceReward(int chestStageId, int chestIndex, Action? onCeremonyCompleted = null)
     {
-        if (!Stages.SaveDataHandler.SaveStagePerformanceRewardCollected(chestStageId, chestIndex))
+        if (!Stages.SaveDataHandler.IsPerformanceRewardCollectable(chestStageId, chestIndex))
             return;
 
+        // The reward is saved before the chest is marked, so a draw that fails or a quit in between leaves it to collect.
         var box = Stages.GetPerformanceRewardsForStage(chestStageId).ElementAtOrDefault(chestIndex);
-        EconomyManager.Instance.GiveBundle(null, box?.OpenBox() ?? [], "StagePerformance");
+        var rewards = box?.OpenBox() ?? [];
+        if (rewards is [] || !EconomyManager.Instance.CanGive(rewards))
+        {
+            Log.Warning($"Chest {chestIndex} of stage {chestStageId} has nothing that can be given.");
+            return;
+        }
+        EconomyManager.Instance.GiveBundle(null, rewards, "StagePerformance");
+        Stages.SaveDataHandler.SaveStagePerformanceRewardCollected(chestStageId, chestIndex);
 
         var progress = Stages.SaveDataHandler.GetStageSaveData(chestStageId)!;
         StagesInfoUI

@@ -137,6 +137,18 @@ public sealed class EnergyTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_refill_is_kept_when_the_game_closes_as_its_price_is_saved()
+    {
+        EconomyManager.Instance.ResetBalance("hc", 1200);
+        Energy.OpenPopup();
+        game.CloseAfterNextPayment();
+        game.Tap("refill");
+
+        game.Restart();
+        Assert.Equal((40, 700), (Energy.GetCurrentBalance(), EconomyManager.Instance.GetBalance("hc")));
+    }
+
+    [Fact]
     public void A_coin_refill_needs_its_price_and_a_double_tap_buys_one()
     {
         Energy.OpenPopup();

@@ -135,6 +135,16 @@ public sealed class QuestTests
         Assert.True(game.CanTap("claim"));
     }
 
+    [Fact]
+    public void A_chest_that_draws_nothing_stays_to_be_claimed()
+    {
+        using var game = Start([Option(QuestType.CompleteRaids)], dailyChest: []);
+        Quests.HandleRaidCompleted();
+        Quests.ClaimQuestReward(Daily.Single(), QuestGroup.Daily);
+        Quests.ClaimMainGoalReward(QuestGroup.Daily);
+        Assert.True(Quests.SaveDataHandler.GetGroup(QuestGroup.Daily)!.IsChestReady);
+    }
+
     [Theory]
     [InlineData(1500, 2000, "1.500/2k", 0.75f)]
     [InlineData(12345, 1_000_000, "12.345/1M", 0.012345f)]
@@ -168,7 +178,11 @@ public sealed class QuestTests
         };
 
     // It asks for more quests than there are options, and one option is for later stages.
-    private static HeadlessGame Start(List<QuestSetupConfig> options, DateTime? now = null)
+    private static HeadlessGame Start(
+        List<QuestSetupConfig> options,
+        DateTime? now = null,
+        List<GachaBundle>? dailyChest = null
+    )
     {
         var later = Option(QuestType.CollectChests);
         later.unlockStage = 9;
@@ -177,7 +191,7 @@ public sealed class QuestTests
             enabled = true,
             dailyQuestsAmount = 5,
             dailyQuests = [.. options, later],
-            dailyMainGoalRewards = Box(10),
+            dailyMainGoalRewards = dailyChest ?? Box(10),
             weeklyQuestsAmount = 1,
             weeklyQuests = [Option(QuestType.CompleteRaids)],
             weeklyMainGoalRewards = Box(20),

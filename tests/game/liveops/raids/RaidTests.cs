@@ -99,6 +99,18 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void A_raids_rewards_are_kept_when_the_game_closes_as_its_energy_is_saved()
+    {
+        using var game = Start(stars: 3);
+        var coins = EconomyManager.Instance.GetBalance("hc");
+        game.CloseAfterNextPayment();
+        Assert.Throws<InvalidOperationException>(() => Raids.RunRaid(RaidState.Energy));
+
+        game.Restart();
+        Assert.True(EconomyManager.Instance.GetBalance("hc") > coins);
+    }
+
+    [Fact]
     public void A_raid_whose_grant_would_be_refused_costs_nothing()
     {
         using var game = Start(stars: 3);

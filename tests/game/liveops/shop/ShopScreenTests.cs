@@ -78,6 +78,42 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void A_box_whose_grant_fails_keeps_its_coins_and_sells_after_a_restart()
+    {
+        using var game = Start(Section([Offer(1, PaymentType.Resource, limit: 1)]));
+        game.AllowErrors("The grant fails");
+        var economy = EconomyManager.Instance.Callbacks;
+        economy.OnBundleGiveRequested = Fail + economy.OnBundleGiveRequested;
+        game.OpenShop();
+        game.Tap(game.Offer(1, 1).Button);
+        game.Wait(1);
+        Assert.Equal(100, Coins);
+
+        game.Restart();
+        Assert.Equal(100, Coins);
+        game.OpenShop();
+        game.Buy(game.Offer(1, 1));
+        Assert.Equal(80, Coins);
+
+        static void Fail(List<string>? boxes, List<OrvelResource> bundle) =>
+            throw new InvalidOperationException("The grant fails");
+    }
+
+    [Fact]
+    public void A_purchase_confirmed_as_the_game_closes_is_granted_and_saved()
+    {
+        using var game = Start(Section([Offer(1, PaymentType.IAP, limit: 1)]));
+        game.OpenShop();
+        game.Tap(game.Offer(1, 1).Button);
+        game.Tap("purchase_confirm");
+
+        game.Restart();
+        Assert.Equal(110, Coins);
+        game.OpenShop();
+        Assert.Equal(["Sold out"], game.Offer(1, 1).Button.Labels());
+    }
+
+    [Fact]
     public void An_offer_that_cannot_be_granted_or_is_not_in_the_store_costs_nothing()
     {
         var (broken, unlisted) = (Offer(1, PaymentType.Resource, limit: 1), Offer(2, PaymentType.IAP));

@@ -66,6 +66,18 @@ public sealed class RuneCraftingTests : BlessingsTest
     }
 
     [Fact]
+    public void A_won_rune_is_kept_when_the_game_closes_as_its_recipe_is_spent()
+    {
+        using var game = Start(prepare: game => game.RigCrafting(succeeds: true));
+        OpenWith(game, Might, Might);
+        game.CloseAfterNextPayment();
+        game.Craft(Might, Might);
+
+        game.Restart();
+        Assert.Equal((0, 1), (Held(Might), Held(Might2)));
+    }
+
+    [Fact]
     public void A_lost_craft_is_recovered_once_for_an_ad_three_times_a_day()
     {
         using var game = Start(prepare: game => game.RigCrafting(succeeds: false));

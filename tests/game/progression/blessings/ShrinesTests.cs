@@ -104,6 +104,33 @@ public sealed class ShrinesTests : BlessingsTest
     }
 
     [Theory]
+    [InlineData("equip")]
+    [InlineData("unlock")]
+    [InlineData("level_up")]
+    public void What_a_shrine_sells_is_kept_when_the_game_closes_as_its_price_is_saved(string purchase)
+    {
+        using var game = Start(Saves.Shrine(Slot(1, Might), Slot(0)));
+        GiveOfferings();
+        game.GiveRunes(Swiftness);
+        game.OpenBlessings();
+        game.TapShrine(1);
+        game.CloseAfterNextPayment();
+        if (purchase == "equip")
+            game.UseRune(Swiftness);
+        else
+            game.UseSlot(purchase == "unlock" ? 2 : 0, purchase);
+
+        game.Restart();
+        SlotSaveData[] expected = purchase switch
+        {
+            "equip" => [Slot(1, Might), Slot(0, Swiftness)],
+            "unlock" => [Slot(1, Might), Slot(0), Slot(0)],
+            _ => [Slot(2, Might), Slot(0)],
+        };
+        Assert.Equivalent(expected, Slots[..expected.Length]);
+    }
+
+    [Theory]
     [InlineData("zoom", 0)]
     [InlineData("equip", 0.2f)]
     [InlineData("replace", 0.2f)]

@@ -57,6 +57,17 @@ public sealed class UnitsManagerTests
     }
 
     [Fact]
+    public void A_level_is_kept_when_the_game_closes_as_its_price_is_saved()
+    {
+        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.Balances(("hc", 9000), ("shard_unit_1", 500)));
+        game.CloseAfterNextPayment();
+        Assert.Throws<InvalidOperationException>(() => Units.LevelUp(1));
+
+        game.Restart();
+        Assert.Equal(1, Units.GetUnitData(1)!.currentLevel);
+    }
+
+    [Fact]
     public void A_record_with_nulls_and_unknown_heroes_still_gives_a_full_deck()
     {
         using var game = HeadlessGame.Start(
