@@ -9,6 +9,9 @@ public sealed partial class StagesManager
     {
         var configState = RunConfigs.ToDictionary(id => id, ConfigsManager.GetConfigHash);
         SaveDataHandler.RegisterStageStart(seed, stageId, wallMaxHealth, isSingleStart, configState);
+        if (entryEnergyCost > 0)
+            EnergyManager.Instance.UseEnergy(entryEnergyCost, "play_stage");
+        entryEnergyCost = 0;
         AnalyticsManager.Send(
             "startStage",
             [new("stage", stageId), new("previousStagePerformance", GetPreviousPerformance(stageId))]
