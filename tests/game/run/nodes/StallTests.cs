@@ -69,35 +69,10 @@ public sealed class StallTests
         using var game = Start(Slot(1, 100, price: 30));
         var (price, coins) = (Enter(game)[0], Coins);
 
-        RestartAsIfKilledAfterWriting(game, lastWrite, () => game.Tap(price));
+        game.RestartAsIfKilledAfterWriting(lastWrite, () => game.Tap(price));
         game.ContinueRun();
 
         Assert.True(Run.ActivatedUpgradeCards.Count == 1 || Coins == coins, $"{Coins} coins of {coins}, no card");
-    }
-
-    /// <summary>Plays on, then starts again with every write that followed the first one of the key undone.</summary>
-    private static void RestartAsIfKilledAfterWriting(HeadlessGame game, string key, Action play)
-    {
-        Dictionary<string, string?> before = [];
-        var isKilled = false;
-        game.Device.Writing += Keep;
-        game.Device.Wrote += Kill;
-        play();
-        game.Device.Writing -= Keep;
-        game.Device.Wrote -= Kill;
-
-        game.Quit();
-        foreach (var (written, text) in before)
-            game.Device.Store(written, text ?? "null");
-        game.Launch();
-        game.WaitForStartUp();
-
-        void Keep(string written, string? _)
-        {
-            if (isKilled)
-                before.TryAdd(written, game.Device.Stored(written));
-        }
-        void Kill(string written, string? _) => isKilled |= written == key;
     }
 
     private static ShopCardData Slot(int min, int max, int price = 1) =>
