@@ -37,6 +37,9 @@ public sealed partial class StagesManager
         SaveDataHandler.RegisterStageCompleted(stageId, performance);
         QuestsManager.Instance.HandleStageCompleted(previous, performance);
         RaidsManager.Instance.UpdateLatestPerfectStage();
+
+        // Last, so that a game killed before it comes back to the won run's end rather than losing what it counted.
+        SaveDataHandler.ClearOngoingStageData();
     }
 
     public void OnStageFailed(int stageId)
