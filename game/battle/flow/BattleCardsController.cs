@@ -72,7 +72,8 @@ public sealed class BattleCardsController : UiNode
         }
     }
 
-    public void GiveRandomUpgrades(int amount)
+    /// <summary>Offers cards that are all the player's, and hands their ids on once they are taken.</summary>
+    public void GiveRandomUpgrades(int amount, Action<List<int>>? onTaken = null)
     {
         if (!Battle.AreUpgradesAvailable())
             return;
@@ -83,6 +84,7 @@ public sealed class BattleCardsController : UiNode
             () =>
             {
                 cards.ForEach(TakeCard);
+                onTaken?.Invoke(cards.ConvertAll(card => card.id));
                 ResumeBattle();
             }
         );

@@ -56,7 +56,7 @@ public sealed partial class StageController
     {
         if (phase != NodePhase.None)
             return;
-        nodeStatistics = new();
+        (nodeStatistics, paidCardsOfNode) = (new(), []);
         activeNode = node.Index.Column;
         Saves.RegisterNodeStart(activeNode);
         latestNodeType = node.NodeType;

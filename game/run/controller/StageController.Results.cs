@@ -4,6 +4,9 @@ public sealed partial class StageController
 {
     private NodeStatistics nodeStatistics = new();
 
+    /// <summary>The cards of this node that were paid for, and are kept with the run before its result.</summary>
+    private List<int> paidCardsOfNode = [];
+
     /// <summary>Gives a reward to the player at once, and notes it as the run's.</summary>
     public void AddRewardToLoot(OrvelResource reward)
     {
@@ -43,6 +46,17 @@ public sealed partial class StageController
         nodeStatistics.UpgradeCards.Add(cardId);
         ActivatedUpgradeCards.Add(cardId);
         UpgradesManager.SaveDataHandler.SaveCardUsed(cardId);
+    }
+
+    /// <summary>
+    /// Keeps cards that the player has already taken with the run at once, as what was paid for must outlast a battle
+    /// left unfinished. The battle's other picks still wait for its result.
+    /// </summary>
+    public void KeepPaidCards(List<int> cardIds)
+    {
+        paidCardsOfNode.AddRange(cardIds);
+        var heldBeforeNode = ActivatedUpgradeCards.Count - nodeStatistics.UpgradeCards.Count;
+        Saves.UpdateActivatedUpgradeCards([.. ActivatedUpgradeCards.Take(heldBeforeNode), .. paidCardsOfNode]);
     }
 
     public void SaveShopResult(int cardId) => KeepCard(cardId);

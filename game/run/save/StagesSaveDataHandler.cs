@@ -41,16 +41,14 @@ public sealed partial class StagesSaveDataHandler() : SaveDataHandler<StagesSave
         );
     }
 
-    public void RegisterStageCompleted(int stageId, int stagePerformance)
-    {
+    /// <summary>Leaves the run's record to the caller, to clear once all that the win earns is saved.</summary>
+    public void RegisterStageCompleted(int stageId, int stagePerformance) =>
         Change(progress =>
         {
             var stage = progress.Unlock(stageId);
             stage.stagePerformance = Math.Max(stage.stagePerformance, stagePerformance);
             progress.Unlock(stageId + 1);
         });
-        ClearOngoingStageData();
-    }
 
     /// <summary>False for a locked stage or a chest already collected.</summary>
     public bool IsPerformanceRewardCollectable(int stageId, int rewardIndex) =>

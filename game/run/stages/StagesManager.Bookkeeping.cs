@@ -9,6 +9,9 @@ public sealed partial class StagesManager
     {
         var configState = RunConfigs.ToDictionary(id => id, ConfigsManager.GetConfigHash);
         SaveDataHandler.RegisterStageStart(seed, stageId, wallMaxHealth, isSingleStart, configState);
+        if (entryEnergyCost > 0)
+            EnergyManager.Instance.UseEnergy(entryEnergyCost, "play_stage");
+        entryEnergyCost = 0;
         AnalyticsManager.Send(
             "startStage",
             [new("stage", stageId), new("previousStagePerformance", GetPreviousPerformance(stageId))]
@@ -34,6 +37,9 @@ public sealed partial class StagesManager
         SaveDataHandler.RegisterStageCompleted(stageId, performance);
         QuestsManager.Instance.HandleStageCompleted(previous, performance);
         RaidsManager.Instance.UpdateLatestPerfectStage();
+
+        // Last, so that a game killed before it comes back to the won run's end rather than losing what it counted.
+        SaveDataHandler.ClearOngoingStageData();
     }
 
     public void OnStageFailed(int stageId)

@@ -14,6 +14,9 @@ public sealed partial class StagesManager : Component, ISingleton
     public List<StageData> AllStages { get; private set; } = [];
     public List<BattleRewardsData> BattleRewards { get; private set; } = [];
 
+    /// <summary>What the stage being opened costs, should it start a new run rather than resume one.</summary>
+    private int entryEnergyCost;
+
     public void Initialize()
     {
         AllStages = ConfigsManager.GetConfigData<List<StageData>>(AllStagesFileKey) ?? [];
@@ -21,9 +24,13 @@ public sealed partial class StagesManager : Component, ISingleton
         DropStaleRun();
     }
 
-    public void OpenStage(int stageId, TransitionType transitionType, Action? callback = null)
+    /// <summary>
+    /// The energy is taken as the new run's record is written, not at the tap: a game closed on the way to the map
+    /// would otherwise have paid for a run it can't resume. A stored run resumes for free.
+    /// </summary>
+    public void OpenStage(int stageId, TransitionType transitionType, Action? callback = null, int energyCost = 0)
     {
-        SelectedStage = stageId;
+        (SelectedStage, entryEnergyCost) = (stageId, energyCost);
         var game = GameManager.Instance;
         game.LoadScene(
             StageController.SceneId,

@@ -91,9 +91,16 @@ public sealed partial class StarterUpgradesButton : UiNode
     {
         HideButton();
         AdsManager.Instance.LogWatchedRVAd(Run.CurrentStage, Run.CurrentFloor, "starter_upgrades");
-        GameFlags.SetNextStarterUpgradesReset(Clock.UtcNow.AddSeconds(config.cooldownInSeconds));
         Fight.ChangeGameState(BattleState.Running);
-        Fight.GetUpgradesController().GiveRandomUpgrades(config.upgradesAmount);
+        Fight.GetUpgradesController().GiveRandomUpgrades(config.upgradesAmount, KeepCards);
+    }
+
+    // The ad paid for these cards, so they stay with the run even if its battle is never finished; and the offer
+    // cools down only once they have, so that a game closed before then can make it again.
+    private void KeepCards(List<int> cardIds)
+    {
+        Run.KeepPaidCards(cardIds);
+        GameFlags.SetNextStarterUpgradesReset(Clock.UtcNow.AddSeconds(config.cooldownInSeconds));
     }
 
     private void KeepOffer()

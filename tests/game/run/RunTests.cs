@@ -29,6 +29,38 @@ public sealed class RunTests
     }
 
     [Fact]
+    public void A_game_killed_as_it_clears_a_won_run_has_counted_the_win_for_the_quests()
+    {
+        OngoingStageSaveData bossBeaten = new()
+        {
+            nodesCompleted = [0, -1],
+            wallData = new() { currentHealth = 1000 },
+        };
+        using var game = HeadlessGame.Start(
+            Veteran + Saves.StagesUpTo(3) + Saves.ShortStage(Treasure) + Saves.StoredRun(bossBeaten)
+        );
+        var quests = QuestsManager.Instance.SaveDataHandler;
+        quests.SetQuests(
+            [new() { type = QuestType.CompleteStages, totalAmount = 5 }],
+            DateTime.MaxValue,
+            QuestGroup.Daily
+        );
+
+        game.RestartAsIfKilledAfterWriting(
+            StagesSaveDataHandler.OngoingStagesDataKey,
+            () =>
+            {
+                game.WaitFor<StageInProgressPopup>();
+                game.Tap("continue");
+                game.WaitFor<EndStagePopup>();
+            }
+        );
+
+        Assert.Null(StoredRun);
+        Assert.Equal(1, quests.GetQuests(QuestGroup.Daily)![0].currentAmount);
+    }
+
+    [Fact]
     public void A_lost_battle_ends_the_run_and_keeps_its_loot()
     {
         var hopeless = Saves.ShortStage(

@@ -133,8 +133,36 @@ public sealed class FightSectionTests
         game.Tap(card.PlayButton);
         card.PlayStage();
 
-        Assert.Equal((cost, false), (Energy, Audio.IsMusicPlaying));
+        Assert.False(Audio.IsMusicPlaying);
         Assert.Equal(1, game.WaitFor<StageController>().CurrentStage);
+        Assert.Equal(cost, Energy);
+    }
+
+    [Fact]
+    public void A_game_closed_on_the_way_to_a_new_run_has_spent_no_energy_and_counted_none()
+    {
+        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(3));
+        var quests = QuestsManager.Instance.SaveDataHandler;
+        Quest spendEnergy = new()
+        {
+            type = QuestType.SpendCurrency,
+            parameter = "energy",
+            totalAmount = 100,
+        };
+        quests.SetQuests([spendEnergy], quests.GetNextReset(QuestGroup.Daily), QuestGroup.Daily);
+        var before = (Energy, EnergySpentForQuests());
+
+        game.Tap(game.SwipeToStage(3).PlayButton);
+        game.Wait(0.5f);
+        Assert.Null(Scenes.Find<StageController>());
+        game.Restart();
+
+        Assert.Equal(before, (Energy, EnergySpentForQuests()));
+        Assert.Null(StagesManager.Instance.SaveDataHandler.GetOngoingStageSaveData());
+        var cost = game.StartStage(3).Data.energyCost;
+        Assert.Equal((before.Energy - cost, before.Item2 + cost), (Energy, EnergySpentForQuests()));
+
+        long EnergySpentForQuests() => quests.GetQuests(QuestGroup.Daily)![0].currentAmount;
     }
 
     [Theory]
@@ -147,7 +175,10 @@ public sealed class FightSectionTests
         EconomyManager.Instance.Use(new("energy", Energy - held));
 
         game.Tap(game.SwipeToStage(1).PlayButton);
-        Assert.Equal((starts, starts ? 0 : held), (Section.IsStartingStage, Energy));
+        Assert.Equal(starts, Section.IsStartingStage);
+        if (starts)
+            game.WaitFor<StageController>();
+        Assert.Equal(starts ? 0 : held, Energy);
     }
 
     [Fact]

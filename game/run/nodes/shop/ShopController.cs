@@ -27,16 +27,14 @@ public sealed partial class ShopController : NodeScene, ISingleton
             SlideIn(card).OnComplete(() => button.Active = true);
     }
 
-    public void PurchaseCard(OrvelResource cost, int cardIndex) =>
-        EconomyManager.Instance.Use(
-            cost,
-            "StageShop",
-            result =>
-            {
-                if (result == CurrencyRequestResult.Success)
-                    HandOver(cardIndex);
-            }
-        );
+    /// <summary>The card reaches the save before the coins leave, so that no moment of the purchase loses both.</summary>
+    public void PurchaseCard(OrvelResource cost, int cardIndex)
+    {
+        if (EconomyManager.Instance.GetBalance(cost.id) < cost.amount)
+            return;
+        HandOver(cardIndex);
+        EconomyManager.Instance.Use(cost, "StageShop");
+    }
 
     public void SkipPurchase() => skipPopup.Show();
 

@@ -44,14 +44,15 @@ public sealed partial class FightSectionController : MainMenuSection<FightSectio
             card.SetUp(this, stage);
     }
 
-    public void StartStage(int stage)
+    /// <summary>The energy cost is paid when the run starts; a stored run is resumed without it.</summary>
+    public void StartStage(int stage, int energyCost = 0)
     {
         if (IsStartingStage)
             return;
         IsStartingStage = true;
         OrthographicCamera.Instance.SetAsBattleCamera();
         Audio.StopMusic(fadeSeconds: 1);
-        Stages.OpenStage(stage, TransitionType.ShowAndWaitHide);
+        Stages.OpenStage(stage, TransitionType.ShowAndWaitHide, energyCost: energyCost);
     }
 
     public void CollectStagePerformanceReward(int chestStageId, int chestIndex, Action? onCeremonyCompleted = null)

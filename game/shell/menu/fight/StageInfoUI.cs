@@ -75,8 +75,7 @@ public sealed partial class StageInfoUI : UiNode
             return;
         }
 
-        EnergyManager.Instance.UseEnergy(stageData.energyCost, "play_stage");
-        controller.StartStage(StageId);
+        controller.StartStage(StageId, stageData.energyCost);
     }
 
     public void OpenEnemiesInfo() => controller?.OpenEnemiesInfoPopup(stageData!);

@@ -8,6 +8,7 @@ public sealed class StarterUpgradesTests : IDisposable
 
     private static StarterUpgradesConfig Config => GameManager.Instance.GetGameConfig().starterUpgradesConfig;
     private static GameSaveDataHandler Flags => GameManager.Instance.SaveDataHandler;
+    private static StageController Run => StageController.Instance;
 
     public void Dispose() => game.Dispose();
 
@@ -23,12 +24,47 @@ public sealed class StarterUpgradesTests : IDisposable
         game.Device.Faults.AdShow.Mend();
         game.Tap(Offer);
         game.WaitFor<UpgradesOfferCeremony>();
-        var cooldown = Flags.GetNextStarterUpgradesReset(TimeSpan.FromSeconds(Config.cooldownInSeconds)) - Clock.UtcNow;
-        Assert.Equal(Config.cooldownInSeconds, cooldown.TotalSeconds, tolerance: 1);
         game.Tap("continue");
         game.WaitUntil(() => battle.GameState == BattleState.Running);
+        var cooldown = Flags.GetNextStarterUpgradesReset(TimeSpan.FromSeconds(Config.cooldownInSeconds)) - Clock.UtcNow;
+        Assert.Equal(Config.cooldownInSeconds, cooldown.TotalSeconds, tolerance: 1);
         Assert.Equal(Config.upgradesAmount, StageController.Instance.ActivatedUpgradeCards.Count);
         Assert.Null(Scenes.Find<StarterUpgradesButton>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_closed_in_the_battle_after_the_ad_keeps_its_cards_or_else_the_offer(bool cardsTaken)
+    {
+        game.OpenEndlessBattle(0);
+        var pickedBefore = TakeAKillBarCard();
+        game.Tap(Offer);
+        game.WaitFor<UpgradesOfferCeremony>();
+        if (cardsTaken)
+            game.Tap("continue");
+        game.WaitUntil(() =>
+            Run.ActivatedUpgradeCards.Count == pickedBefore + (cardsTaken ? Config.upgradesAmount : 0)
+        );
+        List<int> paidFor = [.. Run.ActivatedUpgradeCards.Skip(pickedBefore)];
+
+        game.Restart();
+        game.EnterNode(game.ContinueRun().PossibleSelections.Single());
+        game.WaitFor<BattleController>();
+
+        Assert.Equal(paidFor, Run.ActivatedUpgradeCards);
+        if (cardsTaken)
+            Assert.Null(Scenes.Find<StarterUpgradesButton>());
+        else
+            game.WaitUntil(() => game.CanTap(Offer));
+
+        // Cards won in the battle itself still start over with it.
+        int TakeAKillBarCard()
+        {
+            BattleController.Instance.GetUpgradesController().ShowPickCardsCeremony();
+            game.FightUntil(() => Run.ActivatedUpgradeCards.Count == 1);
+            return 1;
+        }
     }
 
     [Theory]
@@ -37,10 +73,11 @@ public sealed class StarterUpgradesTests : IDisposable
     public void Its_cooldown_lasts_its_minutes_when_summer_time_begins_or_ends(bool begins)
     {
         game.Clock.UtcNow = VirtualClock.SummerTimeChange(begins) - TimeSpan.FromMinutes(5);
-        game.OpenEndlessBattle(0);
+        var battle = game.OpenEndlessBattle(0);
         game.Tap(Offer);
         game.WaitFor<UpgradesOfferCeremony>();
         game.Tap("continue");
+        game.WaitUntil(() => battle.GameState == BattleState.Running);
 
         game.Restart(TimeSpan.FromSeconds(Config.cooldownInSeconds) - TimeSpan.FromMinutes(1));
         game.OpenEndlessBattle(0);

@@ -61,6 +61,20 @@ public sealed class StallTests
         Assert.Empty(Run.ActivatedUpgradeCards);
     }
 
+    [Theory]
+    [InlineData("economy")]
+    [InlineData(StagesSaveDataHandler.OngoingStagesDataKey)]
+    public void A_game_killed_in_the_middle_of_a_purchase_has_either_the_card_or_the_coins(string lastWrite)
+    {
+        using var game = Start(Slot(1, 100, price: 30));
+        var (price, coins) = (Enter(game)[0], Coins);
+
+        game.RestartAsIfKilledAfterWriting(lastWrite, () => game.Tap(price));
+        game.ContinueRun();
+
+        Assert.True(Run.ActivatedUpgradeCards.Count == 1 || Coins == coins, $"{Coins} coins of {coins}, no card");
+    }
+
     private static ShopCardData Slot(int min, int max, int price = 1) =>
         new()
         {
