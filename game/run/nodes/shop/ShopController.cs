@@ -28,13 +28,8 @@ public sealed partial class ShopController : NodeScene, ISingleton
     }
 
     /// <summary>The card reaches the save before the coins leave, so that no moment of the purchase loses both.</summary>
-    public void PurchaseCard(OrvelResource cost, int cardIndex)
-    {
-        if (EconomyManager.Instance.GetBalance(cost.id) < cost.amount)
-            return;
-        HandOver(cardIndex);
-        EconomyManager.Instance.Use(cost, "StageShop");
-    }
+    public void PurchaseCard(OrvelResource cost, int cardIndex) =>
+        EconomyManager.Instance.PayFor([cost], () => HandOver(cardIndex), "StageShop");
 
     public void SkipPurchase() => skipPopup.Show();
 
