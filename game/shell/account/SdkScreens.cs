@@ -18,6 +18,8 @@ public static class SdkScreens
         economy.baseCanvasSample = Canvas;
         economy.loadingPanel = () => Spinner(icon => new PurchaseSpinner(icon));
 
+        modules.Find<SaveDataManager>()!.Callbacks.OnSaveFailed += SaveFailureNotice.Show;
+
         var account = modules.Find<AuthenticationManager>()!;
         account.FallbackAuthId = FallbackAuthId;
         account.flowHandlerSample = () =>
