@@ -82,7 +82,8 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     {
         if (unwritten.Count == 0 && !isMetadataUnwritten)
             return true;
-        foreach (var (id, content) in unwritten.ToList())
+        // Removing an entry leaves the enumeration going.
+        foreach (var (id, content) in unwritten)
         {
             if (SaveDataContent(id, content))
                 unwritten.Remove(id);

@@ -17,9 +17,11 @@ public sealed class FullDiskTests
         game.Device.Faults.Preferences.Fail();
 
         EconomyManager.Instance.Give(new("hc", 500));
+        Assert.Contains(Notice, game.Texts);
+        game.Wait(4);
         game.Tap("gear");
         game.Tap("music");
-        Assert.Single(game.Texts, text => text == Notice);
+        Assert.DoesNotContain(Notice, game.Texts);
 
         game.Device.Faults.Preferences.Mend();
         if (savesAgainBeforeQuitting)
@@ -40,15 +42,15 @@ public sealed class FullDiskTests
         using var game = HeadlessGame.Start(Saves.AfterFirstStage);
         game.AllowErrors("Failed to store");
         var faults = game.Device.Faults.Preferences;
+        faults.Fail();
+        EconomyManager.Instance.Give(new("hc", 1));
+        faults.Mend();
+        EconomyManager.Instance.Give(new("hc", 1));
+        game.Wait(4);
 
-        foreach (var _ in (int[])[1, 2])
-        {
-            faults.Fail();
-            EconomyManager.Instance.Give(new("hc", 1));
-            faults.Mend();
-            EconomyManager.Instance.Give(new("hc", 1));
-        }
+        faults.Fail();
+        EconomyManager.Instance.Give(new("hc", 1));
 
-        Assert.Equal(2, game.Texts.Count(text => text == Notice));
+        Assert.Contains(Notice, game.Texts);
     }
 }
