@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static OrvelSDK.SaveData.SaveDataUtilities;
 using RecordTexts = System.Collections.Generic.Dictionary<string, string?>;
 
@@ -44,12 +45,16 @@ public sealed partial class SaveDataManager
             if (cloudFile is null || cloudData.GetValueOrDefault(key) is not { Length: > 0 } cloudText)
                 continue;
             var cloudDate = cloudFile.lastModifiedDate;
-            if (seen.TryGetValue(key, out var known) && cloudDate <= known.Date)
+            var seenText = seen.TryGetValue(key, out var known) ? known.Text : null;
+            if (seenText is not null && cloudDate <= known.Date)
                 continue;
 
             var localText = GetDataContent(key);
             var localDate = localMeta.files.GetValueOrDefault(key)?.lastModifiedDate;
-            if (localText == cloudText)
+            var isLocalLater = localText is not null && localDate >= cloudDate;
+            // At the start there is no version that both were saved on, so the later one wins whole.
+            var merge = localText is null || seenText is null ? null : merges.GetValueOrDefault(key);
+            if (localText == cloudText || (merge is null && isLocalLater))
                 continue;
             if (!IsReadable(key, cloudText))
             {
@@ -59,17 +64,12 @@ public sealed partial class SaveDataManager
                 continue;
             }
 
-            // At the start there is no version that both were saved on, so the later one wins whole.
-            var merged =
-                localText is null || known.Text is null
-                    ? null
-                    : merges.GetValueOrDefault(key)?.Invoke(known.Text, localText, cloudText);
-            var (text, date) =
-                merged is not null ? (merged, Latest(localDate, cloudDate).AddTicks(1))
-                : localText is not null && localDate >= cloudDate ? (null, default)
-                : (cloudText, cloudDate);
-            if (text is null)
+            var merged = merge?.Invoke(seenText!, localText!, cloudText);
+            if (merged is null && isLocalLater)
                 continue;
+            var (text, date) = merged is not null
+                ? (merged, Latest(localDate, cloudDate).AddTicks(1))
+                : (cloudText, cloudDate);
             unwritten[key] = text;
             localMeta.files[key] = new FileData { lastModifiedDate = date };
             // The running game reads the record again, so that its next save builds on what was taken.
@@ -98,7 +98,7 @@ public sealed partial class SaveDataManager
     }
 
     private bool IsReadable(string key, string text) =>
-        readers.TryGetValue(key, out var read) ? read(text) : Readable<System.Text.Json.JsonElement>.Check(text);
+        readers.TryGetValue(key, out var read) ? read(text) : Readable<JsonElement>.Check(text);
 
     private static DateTime Latest(DateTime? local, DateTime cloud) => local > cloud ? local.Value : cloud;
 

@@ -236,27 +236,34 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"playerCurrencies\":[", true)]
-    [InlineData("[]", true)]
-    [InlineData("{\"playerCurrencies\":[", false)]
-    [InlineData("[]", false)]
-    public void A_cloud_record_that_cannot_be_read_is_kept_aside_and_the_local_one_stays(string damaged, bool atStart)
+    [InlineData("economy", "{\"playerCurrencies\":[", true)]
+    [InlineData("economy", "[]", true)]
+    [InlineData("economy", "{\"playerCurrencies\":[", false)]
+    [InlineData("economy", "[]", false)]
+    [InlineData("note", "{\"text\":", true)]
+    public void A_cloud_record_that_cannot_be_read_is_kept_aside_and_the_local_one_stays(
+        string key,
+        string damaged,
+        bool atStart
+    )
     {
         sdk.Start();
         EconomyManager.Instance.Give(new("hc", 100));
+        SaveDataManager.Instance.SaveData("note", new Note { text = "kept" });
+        var local = sdk.Device.Stored(key);
         sdk.Wait(31);
         if (atStart)
             sdk.Quit();
-        SaveElsewhere("economy", _ => damaged);
+        SaveElsewhere(key, _ => damaged);
 
         if (atStart)
             sdk.Start();
         else
-            EconomyManager.Instance.Give(new("energy", 1));
+            SaveDataManager.Instance.SaveData("count", 1);
 
+        Assert.Equal((local, local), (sdk.Device.Stored(key), Cloud[key]));
+        Assert.Equal(damaged, sdk.Device.Stored($"{key}.unreadable.1"));
         Assert.Equal(100, EconomyManager.Instance.GetBalance("hc"));
-        Assert.Equal(damaged, sdk.Device.Stored("economy.unreadable.1"));
-        Assert.Equal(sdk.Device.Stored("economy"), Cloud["economy"]);
     }
 
     [Fact]
