@@ -13,16 +13,20 @@ public sealed partial class SaveDataManager
 
     private readonly Dictionary<string, RecordMerge> merges = [];
 
+    // Who is told that a record was taken from the cloud copy while the game runs, as nothing else would tell them.
+    private readonly Dictionary<string, Action> takenListeners = [];
+
     // What this copy last read from the cloud copy, or put there: the records that the next take-in has already seen.
     private readonly Dictionary<string, (string Text, DateTime Date)> seen = [];
 
     // The type of each record that the game has read or saved, which a cloud text must be readable as to be taken.
     private readonly Dictionary<string, Func<string, bool>> readers = [];
 
-    private void RegisterMerge<T>(string id, Func<T, T, T, T> merge)
+    private void RegisterMerge<T>(string id, Func<T, T, T, T> merge, Action taken)
         where T : class
     {
         LearnType<T>(id);
+        takenListeners[id] = taken;
         merges[id] = (seen, local, cloud) =>
             DeserializeContent<T>(seen) is { } was
             && DeserializeContent<T>(local) is { } mine
@@ -40,6 +44,7 @@ public sealed partial class SaveDataManager
     private bool TakeIn(RecordTexts cloudData, MetaData cloudMeta)
     {
         var localMeta = LoadMetadata();
+        var taken = new List<string>();
         foreach (var (key, cloudFile) in cloudMeta.files)
         {
             if (cloudFile is null || cloudData.GetValueOrDefault(key) is not { Length: > 0 } cloudText)
@@ -74,10 +79,14 @@ public sealed partial class SaveDataManager
             localMeta.files[key] = new FileData { lastModifiedDate = date };
             // The running game reads the record again, so that its next save builds on what was taken.
             loadedData.Remove(key);
+            taken.Add(key);
         }
         localMeta.lastSyncTime = Clock.UtcNow;
         isMetadataUnwritten = true;
-        return WriteUnwritten();
+        var written = WriteUnwritten();
+        foreach (var key in taken)
+            takenListeners.GetValueOrDefault(key)?.Invoke();
+        return written;
     }
 
     /// <summary>Notes the records of a cloud copy that was read or written whole.</summary>

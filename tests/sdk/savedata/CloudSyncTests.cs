@@ -197,7 +197,7 @@ public sealed class CloudSyncTests : IDisposable
         economy.Give(new("energy", 20));
         sdk.Wait(5);
 
-        SaveElsewhere("economy", data => Json.Serialize(Buy1000(Json.Deserialize<EconomyData>(data)!)));
+        OtherComputer.Buys(sdk.Device.CloudFolder, 1000);
         SaveElsewhere("quests_save_data", _ => "7");
         Buy(() => economy.Give(new("hc", 1000)));
 
@@ -207,12 +207,6 @@ public sealed class CloudSyncTests : IDisposable
         economy.Give(new("hc", 1));
         sdk.Start();
         Assert.Equal(2101, economy.GetBalance("hc"));
-
-        static EconomyData Buy1000(EconomyData data)
-        {
-            data.playerCurrencies.Single(currency => currency.currencyId == "hc").balance += 1000;
-            return data;
-        }
     }
 
     [Fact]
@@ -311,16 +305,8 @@ public sealed class CloudSyncTests : IDisposable
         return new(saved.ToDictionary(record => record.Key, _ => text)) { ["meta_data"] = Json.Serialize(metadata) };
     }
 
-    /// <summary>Saves a record on another computer that shares the cloud folder, a second after now.</summary>
-    private void SaveElsewhere(string key, Func<string, string> change)
-    {
-        var cloud = Cloud;
-        cloud[key] = change(cloud.GetValueOrDefault(key) ?? "");
-        var metadata = Json.Deserialize<MetaData>(cloud["meta_data"])!;
-        metadata.files[key] = new() { lastModifiedDate = Clock.UtcNow.AddSeconds(1) };
-        cloud["meta_data"] = Json.Serialize(metadata);
-        WriteCloud(Json.Serialize(cloud));
-    }
+    private void SaveElsewhere(string key, Func<string, string> change) =>
+        OtherComputer.Saves(sdk.Device.CloudFolder, key, change);
 
     private void WriteCloud(string text)
     {
