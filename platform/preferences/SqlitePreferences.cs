@@ -8,6 +8,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private const int WrongSchema = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
+    private const int ReadOnly = 8;
 
     private readonly Dictionary<string, string> values = [];
     private readonly SqliteConnection connection;
@@ -24,10 +25,14 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         );
         try
         {
-            if (TryLoad())
-                return;
-            SetAside(path);
-            Load();
+            if (!TryLoad())
+            {
+                SetAside(path);
+                Load();
+            }
+            // SQLite opens a file that it may not write read-only, without a word, and the game would keep nothing.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") != 0 || IsReadOnly(path))
+                throw new SqliteException("It is read-only, so nothing that is played could be kept.", ReadOnly);
         }
         catch (SqliteException error)
         {
@@ -107,6 +112,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             throw new IOException(error.Message, error);
         }
     }
+
+    private static bool IsReadOnly(string path) => File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);
 
     private static void SetAside(string path)
     {

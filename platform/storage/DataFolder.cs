@@ -15,7 +15,10 @@ public static class DataFolder
         var lockFile = Path.Combine(folder, "velmora.lock");
         try
         {
-            Directory.CreateDirectory(folder);
+            if (Directory.CreateDirectory(folder).Attributes.HasFlag(FileAttributes.ReadOnly))
+                throw new DataFolderException(
+                    $"The data folder {folder} is read-only, so nothing that is played could be kept. Make it writable, or give the game another --data-dir."
+                );
             return File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (IsHeldByAnother(error))

@@ -5,6 +5,8 @@ namespace Tallowfen.Platform;
 /// <summary>The file handling that everything which keeps files shares.</summary>
 public static class Files
 {
+    private static readonly string DraftMark = $".{Environment.MachineName}-";
+
     public static bool IsFailure(Exception error) =>
         error is IOException or UnauthorizedAccessException or JsonException;
 
@@ -27,7 +29,7 @@ public static class Files
     public static void Replace(string path, ReadOnlySpan<byte> content, string? keepPreviousAs = null)
     {
         // Named for this computer, as another may be writing into the same synced folder.
-        var draft = $"{path}.{Environment.MachineName}-{Environment.ProcessId}.tmp";
+        var draft = $"{path}{DraftMark}{Environment.ProcessId}.tmp";
         try
         {
             using (var file = File.Create(draft))
@@ -43,6 +45,34 @@ public static class Files
         finally
         {
             File.Delete(draft);
+        }
+    }
+
+    /// <summary>Deletes the drafts that copies of the game on this computer left in a folder when they were killed.</summary>
+    public static void ClearStaleDrafts(string folder)
+    {
+        foreach (var draft in Directory.EnumerateFiles(folder, $"*{DraftMark}*.tmp"))
+        {
+            var writer = draft[
+                (draft.LastIndexOf(DraftMark, StringComparison.Ordinal) + DraftMark.Length)..^".tmp".Length
+            ];
+            if (int.TryParse(writer, out var id) && !IsAnotherRunningProcess(id))
+                TryOrWarn($"delete the stale draft {draft}", () => File.Delete(draft));
+        }
+    }
+
+    private static bool IsAnotherRunningProcess(int id)
+    {
+        if (id == Environment.ProcessId)
+            return false;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 }

@@ -6,6 +6,9 @@ public sealed class EconomyCallbacks : OrvelModuleCallbacks
     /// <summary>The resource id, the previous balance and the new one.</summary>
     public Action<string, long, long>? OnBalanceChanged;
 
+    /// <summary>The balances were taken from what another computer saved. They are neither earned nor spent here.</summary>
+    public Action? OnBalancesReplaced;
+
     /// <summary>The store's id of the product.</summary>
     public Action<string>? OnRealMoneyProductPurchased;
 

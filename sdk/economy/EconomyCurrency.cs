@@ -7,7 +7,7 @@ public sealed class EconomyCurrency(string currencyId, long balance, DateTime mo
     public string currencyId = currencyId;
     public DateTime modified = modified;
 
-    internal void Set(long newBalance) => (balance, modified) = (newBalance, Clock.UtcNow);
+    internal void Set(long newBalance) => (balance, modified) = (newBalance, SaveDataUtilities.StampAfter(modified));
 }
 
 internal static class EconomyCurrencyLists

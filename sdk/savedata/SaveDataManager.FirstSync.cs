@@ -60,21 +60,26 @@ public sealed partial class SaveDataManager
         else if (cloudText == "")
         {
             LogInfo("No Cloud data found! Sending Local data to cloud...");
-            await CommitDataToGPGS(localText, savedGame);
+            await CommitDataToGPGS(localData, savedGame);
         }
         else if (cloudText == localText)
+        {
             LogInfo("Cloud save data and Local are equal!");
+            Saw(localData);
+        }
         else if (localText == "")
         {
             LogInfo("No Local data found! Using Cloud data...");
             var cloudData = DeserializeContent<RecordTexts>(cloudText);
             knowsCloudCopy =
                 (OverrideLocalData(cloudData) && IsWhole(cloudData)) || SetAsideIfDamaged(cloudText, cloudData);
+            if (knowsCloudCopy)
+                Saw(cloudData);
         }
         else
         {
             var cloudData = DeserializeContent<RecordTexts>(cloudText);
-            var merged = SyncAllData(cloudData, localData);
+            var merged = SyncAllData(cloudData);
             knowsCloudCopy = merged is not null || SetAsideIfDamaged(cloudText, cloudData);
             await CommitDataToGPGS(merged, savedGame);
         }
@@ -89,33 +94,19 @@ public sealed partial class SaveDataManager
     private static bool IsWhole(RecordTexts? cloudData) =>
         cloudData?.GetValueOrDefault(MetaDataId) is { } metaText && DeserializeContent<MetaData>(metaText) is not null;
 
-    /// <summary>Stores the later of each record's two versions. Gives the new cloud text, or none if it could not merge.</summary>
-    private string? SyncAllData(RecordTexts? cloudData, RecordTexts? localData)
+    /// <summary>Stores the later of each record's two versions. Gives the records to upload, or none if it could not merge.</summary>
+    private RecordTexts? SyncAllData(RecordTexts? cloudData)
     {
-        if (localData is null || cloudData is null || !cloudData.TryGetValue(MetaDataId, out var cloudMetaText))
+        if (cloudData is null || !cloudData.TryGetValue(MetaDataId, out var cloudMetaText))
         {
             LogInfo("No metadata found! OOOOPS...");
             return null;
         }
         LogInfo("Orvel metadata found!! Starting sync...");
-        if (DeserializeContent<MetaData>(cloudMetaText) is not { } cloudMeta)
+        if (DeserializeContent<MetaData>(cloudMetaText) is not { } cloudMeta || !TakeIn(cloudData, cloudMeta))
             return null;
-
-        localData.Remove(MetaDataId, out var localMetaText);
-        var localMeta = DeserializeContent<MetaData>(localMetaText) ?? new();
-        foreach (var (key, cloudFile) in cloudMeta.files)
-        {
-            if (cloudFile is null || cloudData.GetValueOrDefault(key) is not { Length: > 0 } text)
-                continue;
-            var localDate = localMeta.files.GetValueOrDefault(key)?.lastModifiedDate;
-            if (localData.GetValueOrDefault(key) is not null && localDate >= cloudFile.lastModifiedDate)
-                continue;
-            localMeta.files[key] = cloudFile;
-            localData[key] = text;
-        }
-        localMeta.lastSyncTime = Clock.UtcNow;
-        localData[MetaDataId] = SerializeData(localMeta);
-        return OverrideLocalData(localData) ? SerializeData(GetAllData(localMeta)) : null;
+        Saw(cloudData);
+        return GetAllData(LoadMetadata());
     }
 
     private bool OverrideLocalData(RecordTexts? newData)

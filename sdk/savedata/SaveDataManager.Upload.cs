@@ -1,9 +1,11 @@
 using System.Text;
 using static OrvelSDK.SaveData.SaveDataUtilities;
+using RecordTexts = System.Collections.Generic.Dictionary<string, string?>;
 
 namespace OrvelSDK.SaveData;
 
-// While the game runs, all records replace the cloud copy after a save now and then, and after every purchase.
+// While the game runs, all records replace the cloud copy after a save now and then, and after every purchase, once
+// what another computer put there meanwhile has been taken in.
 public sealed partial class SaveDataManager
 {
     public const string FileNameGPGS = "velmora_save_data";
@@ -46,37 +48,58 @@ public sealed partial class SaveDataManager
             LogInfo("The cloud copy has not been read since the start. Skipping sync!");
         else if (LoadMetadata().files.Count == 0)
             LogInfo("Sync requested but metaData files are empty! Skipping...");
+        else if (!WriteUnwritten())
+            LogInfo("Some records could not be stored. Skipping sync!");
         else
             return true;
         return false;
     }
 
+    // Another computer may have replaced the cloud copy since this one last saw it, so what it saved is taken in
+    // before the copy is replaced.
     private async void Upload()
     {
         LogInfo("Sync requested! Preparing data...");
         ISavedGame savedGame;
+        string cloudText;
         try
         {
             savedGame = await Device.SavedGames.Open(FileNameGPGS);
+            cloudText = Encoding.UTF8.GetString(await savedGame.Read());
         }
         catch (Exception error)
         {
             LogInfo($"Failed to open connection with GPGS. Reason: {error.Message}");
             return;
         }
-        await CommitDataToGPGS(GetAllData(LoadMetadata()) is { } data ? SerializeData(data) : null, savedGame);
+        if (TakeInBeforeUpload(cloudText))
+            await CommitDataToGPGS(GetAllData(LoadMetadata()), savedGame);
     }
 
-    private async Task CommitDataToGPGS(string? data, ISavedGame savedGame)
+    private bool TakeInBeforeUpload(string cloudText)
     {
-        if (data is null)
+        if (cloudText == "")
+            return true;
+        var cloudData = DeserializeContent<RecordTexts>(cloudText);
+        if (!IsWhole(cloudData))
+            return SetAsideIfDamaged(cloudText, cloudData);
+        if (!TakeIn(cloudData!, DeserializeContent<MetaData>(cloudData![MetaDataId])!))
+            return false;
+        Saw(cloudData);
+        return true;
+    }
+
+    private async Task CommitDataToGPGS(RecordTexts? data, ISavedGame savedGame)
+    {
+        if (data is null || SerializeData(data) is not { } text)
         {
             DebugUtils.LogError("Failed to commit data to GPGS. Reason: data is null", Id);
             return;
         }
         try
         {
-            await savedGame.Commit(Encoding.UTF8.GetBytes(data));
+            await savedGame.Commit(Encoding.UTF8.GetBytes(text));
+            Saw(data);
             LogInfo("Data successfully committed to GPGS.");
         }
         catch (Exception error)

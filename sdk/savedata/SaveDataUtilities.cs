@@ -21,6 +21,13 @@ public static class SaveDataUtilities
             ? metaData.files.Keys.Union([SaveDataManager.MetaDataId]).ToDictionary(key => key, GetDataContent)
             : null;
 
+    /// <summary>
+    /// Now, or just after the version that a change is made on, if that is dated later, as by a computer whose clock
+    /// runs ahead: a change never loses to the version it was made on.
+    /// </summary>
+    public static DateTime StampAfter(DateTime? previous) =>
+        previous is { } date && date >= Clock.UtcNow ? date.AddTicks(1) : Clock.UtcNow;
+
     public static string? SerializeData<T>(T data)
     {
         try

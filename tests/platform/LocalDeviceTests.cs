@@ -64,6 +64,30 @@ public sealed class LocalDeviceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("preferences.db")]
+    [InlineData("")]
+    public void A_saved_game_that_cannot_be_written_is_refused_at_the_start(string file)
+    {
+        sdk.Start();
+        EconomyManager.Instance.Give(new("hc", 250));
+        sdk.Quit();
+        var path = Path.Combine(sdk.Device.DataFolder, file);
+        var writable = File.GetAttributes(path);
+        File.SetAttributes(path, writable | FileAttributes.ReadOnly);
+        try
+        {
+            Assert.Contains("read-only", Assert.Throws<DataFolderException>(() => sdk.Start()).Message);
+        }
+        finally
+        {
+            File.SetAttributes(path, writable);
+        }
+
+        sdk.Start();
+        Assert.Equal(250, EconomyManager.Instance.GetBalance("hc"));
+    }
+
+    [Theory]
     [InlineData("Confirm", PurchaseRequestResult.Success)]
     [InlineData("Cancel", PurchaseRequestResult.Failed)]
     public void The_purchase_sheet_decides_a_purchase(string button, PurchaseRequestResult expected)

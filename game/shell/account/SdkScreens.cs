@@ -3,7 +3,7 @@ using SignInSpinner = OrvelSDK.Authentication.Loading.LoadingPanel;
 
 namespace Tallowfen.Velmora.Account;
 
-/// <summary>Gives the SDK's own screens the game's look.</summary>
+/// <summary>Gives the SDK's own screens and notices the game's look.</summary>
 public static class SdkScreens
 {
     // The account can interrupt the start-up, so its screens lie in front of the start-up panel.
@@ -17,6 +17,9 @@ public static class SdkScreens
         var economy = modules.Find<EconomyManager>()!;
         economy.baseCanvasSample = Canvas;
         economy.loadingPanel = () => Spinner(icon => new PurchaseSpinner(icon));
+
+        modules.Find<SaveDataManager>()!.Callbacks.OnSaveFailed += () =>
+            DeviceOverlay.ShowShortNotice("notice_cannot_save");
 
         var account = modules.Find<AuthenticationManager>()!;
         account.FallbackAuthId = FallbackAuthId;

@@ -5,9 +5,17 @@ public sealed class BalanceWatcher(Action changed) : Component
 {
     private bool isStale;
 
-    protected override void OnEnable() => EconomyManager.Instance.Callbacks.OnBalanceChanged += OnBalanceChanged;
+    protected override void OnEnable()
+    {
+        EconomyManager.Instance.Callbacks.OnBalanceChanged += OnBalanceChanged;
+        EconomyManager.Instance.Callbacks.OnBalancesReplaced += OnBalancesReplaced;
+    }
 
-    protected override void OnDisable() => EconomyManager.Current?.Callbacks.OnBalanceChanged -= OnBalanceChanged;
+    protected override void OnDisable()
+    {
+        EconomyManager.Current?.Callbacks.OnBalanceChanged -= OnBalanceChanged;
+        EconomyManager.Current?.Callbacks.OnBalancesReplaced -= OnBalancesReplaced;
+    }
 
     protected override void LateUpdate()
     {
@@ -19,4 +27,6 @@ public sealed class BalanceWatcher(Action changed) : Component
 
     // A price is paid before its goods are granted, so an answer given at once would see only half of the deal.
     private void OnBalanceChanged(string currencyId, long previous, long current) => isStale = true;
+
+    private void OnBalancesReplaced() => isStale = true;
 }

@@ -43,6 +43,12 @@ public abstract class BalanceCounter : CurrencyAttractor
 
     public void RefreshBalance() => Show(Balance);
 
+    private void OnBalancesReplaced()
+    {
+        if (!IsCeremonyOpened)
+            RefreshBalance();
+    }
+
     protected abstract void Show(long amount);
 
     protected virtual void Follow(long balance) => Show(balance);
@@ -71,11 +77,13 @@ public abstract class BalanceCounter : CurrencyAttractor
             return;
         RefreshBalance();
         economy.Callbacks.OnBalanceChanged += UpdateBalance;
+        economy.Callbacks.OnBalancesReplaced += OnBalancesReplaced;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         EconomyManager.Current?.Callbacks.OnBalanceChanged -= UpdateBalance;
+        EconomyManager.Current?.Callbacks.OnBalancesReplaced -= OnBalancesReplaced;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tallowfen.Tests.Sdk;
 
 public sealed class CloudSyncTests : IDisposable
@@ -186,6 +188,100 @@ public sealed class CloudSyncTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Two_computers_playing_at_once_keep_what_each_of_them_bought()
+    {
+        sdk.Start();
+        var economy = EconomyManager.Instance;
+        economy.Give(new("hc", 100));
+        economy.Give(new("energy", 20));
+        sdk.Wait(5);
+
+        OtherComputer.Buys(sdk.Device.CloudFolder, 1000);
+        SaveElsewhere("quests_save_data", _ => "7");
+        Buy(() => economy.Give(new("hc", 1000)));
+
+        Assert.Equal((2100, 20), (economy.GetBalance("hc"), economy.GetBalance("energy")));
+        Assert.Equal(7, SaveDataManager.Instance.GetData<int>("quests_save_data"));
+        Assert.Equal(sdk.Device.Stored("economy"), Cloud["economy"]);
+        economy.Give(new("hc", 1));
+        sdk.Start();
+        Assert.Equal(2101, economy.GetBalance("hc"));
+    }
+
+    [Fact]
+    public void A_computer_whose_clock_runs_ahead_does_not_win_over_later_progress_elsewhere()
+    {
+        var realTime = sdk.Clock.UtcNow;
+        sdk.Clock.UtcNow = realTime.AddHours(1);
+        sdk.Start();
+        EconomyManager.Instance.Give(new("hc", 100));
+        sdk.Quit();
+
+        using var otherComputer = new TestDevice(sdk.Device.CloudFolder);
+        sdk.Clock.UtcNow = realTime.AddMinutes(5);
+        sdk.Start(otherComputer);
+        EconomyManager.Instance.Give(new("hc", 50));
+        sdk.Quit();
+
+        sdk.Clock.UtcNow = realTime.AddMinutes(10).AddHours(1);
+        sdk.Start();
+        Assert.Equal(150, EconomyManager.Instance.GetBalance("hc"));
+    }
+
+    [Theory]
+    [InlineData("economy", "{\"playerCurrencies\":[", true)]
+    [InlineData("economy", "[]", true)]
+    [InlineData("economy", "{\"playerCurrencies\":[", false)]
+    [InlineData("economy", "[]", false)]
+    [InlineData("note", "{\"text\":", true)]
+    public void A_cloud_record_that_cannot_be_read_is_kept_aside_and_the_local_one_stays(
+        string key,
+        string damaged,
+        bool atStart
+    )
+    {
+        sdk.Start();
+        EconomyManager.Instance.Give(new("hc", 100));
+        SaveDataManager.Instance.SaveData("note", new Note { text = "kept" });
+        var local = sdk.Device.Stored(key);
+        sdk.Wait(31);
+        if (atStart)
+            sdk.Quit();
+        SaveElsewhere(key, _ => damaged);
+
+        if (atStart)
+            sdk.Start();
+        else
+            SaveDataManager.Instance.SaveData("count", 1);
+
+        Assert.Equal((local, local), (sdk.Device.Stored(key), Cloud[key]));
+        Assert.Equal(damaged, sdk.Device.Stored($"{key}.unreadable.1"));
+        Assert.Equal(100, EconomyManager.Instance.GetBalance("hc"));
+    }
+
+    [Fact]
+    public void A_start_clears_the_drafts_that_killed_copies_on_this_computer_left_in_the_cloud_folder()
+    {
+        using var finished = Process.Start("true")!;
+        finished.WaitForExit();
+        var draft = $"{CloudFile}.{Environment.MachineName}-";
+        string[] stale = [$"{draft}{finished.Id}.tmp", $"{draft}{Environment.ProcessId}.tmp"];
+        string[] kept =
+        [
+            $"{draft}{Environment.ProcessId}.json",
+            $"{CloudFile}.elsewhere-{finished.Id}.tmp",
+            $"{draft}1.tmp",
+        ];
+        Directory.CreateDirectory(sdk.Device.CloudFolder);
+        foreach (var file in stale.Concat(kept))
+            File.WriteAllText(file, "{");
+
+        sdk.Start();
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(sdk.Device.CloudFolder).Where(file => file != CloudFile).Order());
+    }
+
     private void Buy(Action grant)
     {
         EconomyManager.Instance.BuyRealMoneyProduct(
@@ -208,6 +304,9 @@ public sealed class CloudSyncTests : IDisposable
             metadata.files[key] = new() { lastModifiedDate = new(2020, 1, day, 0, 0, 0, DateTimeKind.Utc) };
         return new(saved.ToDictionary(record => record.Key, _ => text)) { ["meta_data"] = Json.Serialize(metadata) };
     }
+
+    private void SaveElsewhere(string key, Func<string, string> change) =>
+        OtherComputer.Saves(sdk.Device.CloudFolder, key, change);
 
     private void WriteCloud(string text)
     {
