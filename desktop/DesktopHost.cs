@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Tallowfen.Desktop;
 
@@ -39,6 +40,8 @@ public sealed unsafe class DesktopHost : IDisposable
                 )
             );
             FrameRenderer.WarmUp(Window.Pixels.Width, Window.Pixels.Height);
+            foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
+                Own(PosixSignalRegistration.Create(signal, CloseAsAsked));
 
             // Its pixels are made aside, as they would hold up the first frame.
             if (Sprites.Get("Ui", "app_icon") is { } picture)
@@ -175,6 +178,15 @@ public sealed unsafe class DesktopHost : IDisposable
         var language = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
         SDL_free(locales);
         return language is { Length: 2 } ? language : "en";
+    }
+
+    // A shutdown, a kill or a closed terminal closes the game as its window's close button does, so that it quits in
+    // its own way and writes what a full disk held back. The signal comes on another thread, and SDL's queue takes it.
+    private static void CloseAsAsked(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     private void Handle(in SDL_Event next)
