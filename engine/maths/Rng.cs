@@ -35,12 +35,17 @@ public sealed class Rng(int seed)
     public T Pick<T>(IReadOnlyList<T> items) => items[Next(items.Count)];
 
     /// <summary>Draws in proportion to the weights; gives the default when nothing has any weight.</summary>
+    /// <remarks>
+    /// A weight below 0 counts as none. The total is taken as long, so that weights from a file can't overflow it;
+    /// within the int range the draw is the one it always was.
+    /// </remarks>
     public T? PickWeighted<T>(IReadOnlyList<T> items, Func<T, int> weightOf)
     {
-        var roll = Next(items.Sum(weightOf));
+        var total = items.Sum(item => (long)Math.Max(0, weightOf(item)));
+        var roll = Math.Clamp((long)(NextDouble() * total), 0, Math.Max(0, total - 1));
         foreach (var item in items)
         {
-            roll -= weightOf(item);
+            roll -= Math.Max(0, weightOf(item));
             if (roll < 0)
                 return item;
         }
