@@ -37,17 +37,19 @@ public sealed class Rng(int seed)
     /// <summary>Draws in proportion to the weights; gives the default when nothing has any weight.</summary>
     /// <remarks>
     /// A weight below 0 counts as none. The total is taken as long, so that weights from a file can't overflow it;
-    /// within the int range the draw is the one it always was.
+    /// within the int range the draw is the one it always was. It allocates nothing, as a wave draws once an enemy.
     /// </remarks>
     public T? PickWeighted<T>(IReadOnlyList<T> items, Func<T, int> weightOf)
     {
-        var total = items.Sum(item => (long)Math.Max(0, weightOf(item)));
+        var total = 0L;
+        for (var i = 0; i < items.Count; i++)
+            total += Math.Max(0, weightOf(items[i]));
         var roll = Math.Clamp((long)(NextDouble() * total), 0, Math.Max(0, total - 1));
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
-            roll -= Math.Max(0, weightOf(item));
+            roll -= Math.Max(0, weightOf(items[i]));
             if (roll < 0)
-                return item;
+                return items[i];
         }
         return default;
     }
