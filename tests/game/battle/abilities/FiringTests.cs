@@ -98,6 +98,20 @@ public sealed class FiringTests : FiringRange
         Assert.Equal(angles, InFlight.Select(shot => (int)MathF.Round(shot.Rotation)));
     }
 
+    // A count from a file once threw two billion projectiles in one frame.
+    [Theory]
+    [InlineData("circular")]
+    [InlineData("cone")]
+    public void A_ring_or_a_fan_throws_at_most_one_projectile_a_degree(string modifier)
+    {
+        Foe(0, 1);
+        Arm("Projectile", "Quill", data => (data.targetingModifier, data.targetsCount) = (modifier, int.MaxValue));
+
+        Fire();
+
+        Assert.Equal(360, InFlight.Count);
+    }
+
     [Fact]
     public void An_area_has_a_main_target_only_on_its_first_tick()
     {
@@ -148,6 +162,20 @@ public sealed class FiringTests : FiringRange
 
         Assert.Equal([5, 10, 10], between.Wounds);
         AssertNothingIsLeft();
+    }
+
+    // The odd count's extra hit overflowed at the top of the int range, and the pulse ended as it began.
+    [Fact]
+    public void A_pulse_of_any_number_of_hits_lasts_until_they_are_dealt()
+    {
+        var target = Foe(0, 2);
+        Arm("Pulse", "Sunbeam", data => data.hits = int.MaxValue);
+
+        Fire();
+        Host.Wait(2.2f);
+
+        Assert.Single(InFlight);
+        Assert.Equal(5, target.Wounds.Count);
     }
 
     [Theory]
