@@ -68,6 +68,19 @@ public sealed class FiringTests : FiringRange
         Assert.Single(foe.Wounds);
     }
 
+    // A speed from a file once drew a hundred million pieces of trail in a frame.
+    [Fact]
+    public void A_projectile_of_any_speed_leaves_the_field_within_a_frame()
+    {
+        Foe(0, 3);
+        Arm("Projectile", "Fireball", data => (data.spawnableSpeed, data.hits) = (1e9f, -1));
+
+        Fire();
+        Host.Wait(0.1f);
+
+        AssertNothingIsLeft();
+    }
+
     [Fact]
     public void A_projectile_that_is_never_seen_ends_and_is_reused()
     {
