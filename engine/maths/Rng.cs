@@ -23,6 +23,9 @@ public sealed class Rng(int seed)
         return ((mixed ^ (mixed >> 31)) >> 11) / (double)(1L << 53);
     }
 
+    /// <summary>Moves on at once as far as so many draws would.</summary>
+    public void Skip(long draws) => state += (ulong)Math.Max(0, draws) * 0x9E3779B97F4A7C15;
+
     /// <summary>From 0 up to, but not including, <paramref name="count"/>.</summary>
     public int Next(int count) => Next(0, count);
 

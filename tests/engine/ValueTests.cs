@@ -17,6 +17,17 @@ public sealed class ValueTests
     public void The_seeded_generator_keeps_its_sequence() =>
         Assert.Equal((0xE220A8397B1DCDAF >> 11) / (double)(1L << 53), new Rng(0).NextDouble());
 
+    [Fact]
+    public void Skipping_draws_lands_where_drawing_them_would()
+    {
+        var (drawn, skipped) = (new Rng(12), new Rng(12));
+        for (var draw = 0; draw < 1000; draw++)
+            drawn.NextDouble();
+        skipped.Skip(1000);
+
+        Assert.Equal(drawn.NextDouble(), skipped.NextDouble());
+    }
+
     // Saved runs draw their maps and cards by weight, so these picks must not change either.
     [Fact]
     public void A_weighted_draw_keeps_its_picks()
