@@ -46,7 +46,9 @@ public sealed class ValueTests
     public void A_weighted_draw_takes_any_weights_and_never_draws_one_below_1(int[] weights, string drawn)
     {
         var rng = new Rng(3);
-        var picks = Enumerable.Range(0, 200).Select(_ => rng.PickWeighted(["a", "b", "c"], item => weights[item[0] - 'a']));
+        var picks = Enumerable
+            .Range(0, 200)
+            .Select(_ => rng.PickWeighted(["a", "b", "c"], item => weights[item[0] - 'a']));
 
         Assert.Equal(drawn, string.Concat(picks.Distinct().Order()));
     }

@@ -37,7 +37,9 @@ public sealed class EnergyManager : Node, ISingleton
             return;
         if (!IsRegenerating)
             SetStamp(GetServerTime());
-        ScheduleEnergyFullNotification((long)missing * Data.secondsToRecharge - (long)Math.Floor(SinceStamp.TotalSeconds));
+        ScheduleEnergyFullNotification(
+            (long)missing * Data.secondsToRecharge - (long)Math.Floor(SinceStamp.TotalSeconds)
+        );
     }
 
     public int GetCurrentBalance() => int.CreateSaturating(EconomyManager.Instance.GetBalance(Data.tokenId));

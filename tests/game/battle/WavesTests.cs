@@ -7,7 +7,10 @@ public sealed class WavesTests
 
     [Fact]
     public void A_wave_keeps_its_spawn_order() =>
-        Assert.Equal("2,17,1,17,2,1,1", string.Join(',', EnemySpawner.SpawnOrder(Wave((1, 3), (2, 2), (17, 2)), new Rng(11))));
+        Assert.Equal(
+            "2,17,1,17,2,1,1",
+            string.Join(',', EnemySpawner.SpawnOrder(Wave((1, 3), (2, 2), (17, 2)), new Rng(11)))
+        );
 
     [Fact]
     public void A_wave_too_large_to_shuffle_whole_sends_each_of_its_enemies_once()

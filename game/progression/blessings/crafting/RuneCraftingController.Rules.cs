@@ -23,7 +23,9 @@ public sealed partial class RuneCraftingController
                 .Select(rune => rune.tier)
                 .Distinct()
                 .Order()
-                .Where(tier => tier >= config.minUsableTier && (long)tier - config.minUsableTier <= config.maxUsableTier),
+                .Where(tier =>
+                    tier >= config.minUsableTier && (long)tier - config.minUsableTier <= config.maxUsableTier
+                ),
         ];
 
     /// <summary>The tier above the recipe's best, and the chance of reaching it. Lesser runes thin that chance.</summary>

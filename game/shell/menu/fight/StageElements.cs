@@ -27,7 +27,11 @@ public static class StageElements
             )
             .ToDictionary(element => element.Key, element => element.Sum());
 
-    private static IEnumerable<KeyValuePair<int, long>> CountOnFloor(StageData stage, StageFloorData floor, int index) =>
+    private static IEnumerable<KeyValuePair<int, long>> CountOnFloor(
+        StageData stage,
+        StageFloorData floor,
+        int index
+    ) =>
         new[] { MapNodeType.Battle, MapNodeType.Elite }
             .Where(type => floor.possibleNodes.Exists(node => node.nodeType == type))
             .SelectMany(type => GetElementCountInWaves(stage.GetBattle(type, index)?.waves ?? []))
