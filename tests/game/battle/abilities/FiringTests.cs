@@ -156,6 +156,20 @@ public sealed class FiringTests : FiringRange
         AssertNothingIsLeft();
     }
 
+    // A chain of endless hits from a file kept a new line for every jump, long after it had faded.
+    [Fact]
+    public void A_chain_of_any_length_keeps_only_the_links_that_show()
+    {
+        Dummy[] foes = [Foe(0, 1), Foe(2, 1.5f), Foe(-1, 2)];
+        Arm("Chain", "Lightning", data => (data.hits, data.hitInterval) = (int.MaxValue, 0.05f));
+
+        Fire();
+        Host.Wait(3);
+
+        Assert.InRange(foes.Sum(foe => foe.Wounds.Count), 50, 70);
+        Assert.Equal(4, Assert.Single(InFlight).FindAll<LineRenderer>(includeInactive: true).Count);
+    }
+
     [Fact]
     public void A_pulse_hits_along_its_line_and_moves_on_from_the_dead()
     {
