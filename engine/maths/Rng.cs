@@ -23,6 +23,9 @@ public sealed class Rng(int seed)
         return ((mixed ^ (mixed >> 31)) >> 11) / (double)(1L << 53);
     }
 
+    /// <summary>Moves on at once as far as so many draws would.</summary>
+    public void Skip(long draws) => state += (ulong)Math.Max(0, draws) * 0x9E3779B97F4A7C15;
+
     /// <summary>From 0 up to, but not including, <paramref name="count"/>.</summary>
     public int Next(int count) => Next(0, count);
 
@@ -35,14 +38,21 @@ public sealed class Rng(int seed)
     public T Pick<T>(IReadOnlyList<T> items) => items[Next(items.Count)];
 
     /// <summary>Draws in proportion to the weights; gives the default when nothing has any weight.</summary>
+    /// <remarks>
+    /// A weight below 0 counts as none. The total is taken as long, so that weights from a file can't overflow it;
+    /// within the int range the draw is the one it always was. It allocates nothing, as a wave draws once an enemy.
+    /// </remarks>
     public T? PickWeighted<T>(IReadOnlyList<T> items, Func<T, int> weightOf)
     {
-        var roll = Next(items.Sum(weightOf));
-        foreach (var item in items)
+        var total = 0L;
+        for (var i = 0; i < items.Count; i++)
+            total += Math.Max(0, weightOf(items[i]));
+        var roll = Math.Clamp((long)(NextDouble() * total), 0, Math.Max(0, total - 1));
+        for (var i = 0; i < items.Count; i++)
         {
-            roll -= weightOf(item);
+            roll -= Math.Max(0, weightOf(items[i]));
             if (roll < 0)
-                return item;
+                return items[i];
         }
         return default;
     }

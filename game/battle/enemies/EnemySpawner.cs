@@ -8,6 +8,9 @@ public sealed class EnemySpawner(Wall wall, float spawnDistance) : Node, ISingle
 
     private const int SpawnDraws = 100;
 
+    // A wave up to this size is shuffled whole, as it always was; a larger one is drawn as it goes.
+    private const int ShuffledWaveLimit = 100_000;
+
     private readonly List<Enemy> enemiesPendingDestroy = [];
     private int enemiesAlive;
     private int enemiesKilled;
@@ -44,8 +47,8 @@ public sealed class EnemySpawner(Wall wall, float spawnDistance) : Node, ISingle
     /// <summary>The leading waves that the deaths so far add up to, whichever enemies those were.</summary>
     public int GetWavesCompleted()
     {
-        var remaining = enemiesKilled;
-        return Battle.BattleData.waves.TakeWhile(wave => (remaining -= wave.enemies.Values.Sum()) >= 0).Count();
+        long remaining = enemiesKilled;
+        return Battle.BattleData.waves.TakeWhile(wave => (remaining -= wave.CountEnemies()) >= 0).Count();
     }
 
     public float GetRandomPathX() => Rng.Shared.Range(LeftLimit, RightLimit);
@@ -99,16 +102,12 @@ public sealed class EnemySpawner(Wall wall, float spawnDistance) : Node, ISingle
         var rng = Rng.Unseeded();
         foreach (var wave in Battle.BattleData.waves)
         {
-            List<int> enemiesInWave =
-            [
-                .. wave.enemies.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(0, entry.Value))),
-            ];
-            rng.Shuffle(enemiesInWave);
+            var count = wave.CountEnemies();
             CurrentWave++;
             InGameUI.Instance.UpdateStageWavesIndicator();
 
             var x = 0f;
-            foreach (var enemyId in enemiesInWave)
+            foreach (var enemyId in SpawnOrder(wave, rng))
             {
                 while (Battle.GameState == BattleState.Paused)
                     yield return null;
@@ -116,10 +115,38 @@ public sealed class EnemySpawner(Wall wall, float spawnDistance) : Node, ISingle
                     break;
                 x = GetSpawnPositionX(x);
                 if (Spawn(enemyId, new(x, UpperLimit)) is not null)
-                    yield return Wait.Seconds(wave.duration / enemiesInWave.Count);
+                    yield return Wait.Seconds(wave.duration / count);
             }
             WavesSpawned++;
             yield return Wait.Seconds(wave.cooldown);
+        }
+    }
+
+    /// <summary>The wave's enemies in a random order. A large wave keeps only what is left of each kind.</summary>
+    public static IEnumerable<int> SpawnOrder(WaveData wave, Rng rng)
+    {
+        var count = wave.CountEnemies();
+        if (count <= ShuffledWaveLimit)
+        {
+            List<int> enemiesInWave =
+            [
+                .. wave.enemies.SelectMany(entry => Enumerable.Repeat(entry.Key, Math.Max(0, entry.Value))),
+            ];
+            rng.Shuffle(enemiesInWave);
+            foreach (var enemyId in enemiesInWave)
+                yield return enemyId;
+            yield break;
+        }
+
+        // Drawing each one from those left, in proportion to their number, is as fair as shuffling them all.
+        var left = wave.enemies.ToDictionary(entry => entry.Key, entry => Math.Max(0, entry.Value));
+        List<int> kinds = [.. left.Keys];
+        Func<int, int> leftOf = kind => left[kind];
+        for (; count > 0; count--)
+        {
+            var enemyId = rng.PickWeighted(kinds, leftOf);
+            left[enemyId]--;
+            yield return enemyId;
         }
     }
 

@@ -8,11 +8,11 @@ public sealed class BattleCardsController : UiNode
     private readonly PickCardsCeremony upgradesCeremony = new();
     private readonly UpgradesOfferCeremony upgradesOfferCeremony = new();
     private readonly UpgradeBar upgradeBar;
-    private List<int> upgradeSteps = [];
+    private List<long> upgradeSteps = [];
     private Rng rng = null!;
     private int currentUpgrade;
-    private int currentUpgradePoints;
-    private int pointsToNextUpgrade;
+    private long currentUpgradePoints;
+    private long pointsToNextUpgrade;
     private bool showingUpgradeCeremony;
     private bool showUpgradesButton;
 
@@ -32,9 +32,7 @@ public sealed class BattleCardsController : UiNode
     {
         this.showUpgradesButton = showUpgradesButton;
         rng = Run.CreateOfferGenerator();
-        upgradeSteps = Battle.BattleData.waves.ConvertAll(wave =>
-            wave.enemies.Sum(entry => entry.Value * PointsFor(entry.Key))
-        );
+        upgradeSteps = Battle.BattleData.waves.ConvertAll(WorthOf);
         pointsToNextUpgrade = upgradeSteps.FirstOrDefault();
         UpdateProgressBar(animate: false);
     }
@@ -105,6 +103,15 @@ public sealed class BattleCardsController : UiNode
     protected override void OnDisable() => Enemy.OnDeath -= OnEnemyDeath;
 
     private static int PointsFor(int enemyId) => EnemiesManager.Instance.GetEnemyBaseData(enemyId)?.pointsFromKill ?? 0;
+
+    // Counts and points come from files, so their products are added up wide and kept within a long.
+    private static long WorthOf(WaveData wave) =>
+        long.CreateSaturating(
+            wave.enemies.Aggregate(
+                Int128.Zero,
+                static (sum, entry) => sum + (long)Math.Max(0, entry.Value) * PointsFor(entry.Key)
+            )
+        );
 
     private void OnEnemyDeath(Enemy enemy)
     {

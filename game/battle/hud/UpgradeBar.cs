@@ -9,7 +9,7 @@ public sealed class UpgradeBar : UiNode
 
     public UpgradeBar() => this.With(upgradeBarFill.Fill(), upgradeLabel.Fill());
 
-    public void Show(int points, int threshold, bool animate)
+    public void Show(long points, long threshold, bool animate)
     {
         upgradeLabel.Text = $"{points}/{threshold}";
         upgradeBarFill.Value = (float)points / threshold;

@@ -64,11 +64,12 @@ public partial class EntityBattleData
         Announce(TriggerEventType.OnEntityHit);
     }
 
+    /// <summary>Health stays between 0 and its maximum, whatever the amount: a heal never hurts, nor wraps round.</summary>
     public void Heal(int amount)
     {
         if (CurrentHealth == MaxHealth)
             return;
-        CurrentHealth = Math.Min(CurrentHealth + amount, MaxHealth);
+        CurrentHealth = (int)Math.Max(0, Math.Min((long)CurrentHealth + Math.Max(0, amount), MaxHealth));
         Announce(TriggerEventType.OnEntityHit);
     }
 

@@ -25,7 +25,7 @@ public sealed class EnergyManager : Node, ISingleton
         SetStamp(GetServerTime());
         SaveDataHandler.RegisterStartAmountGiven();
         if (Data.startingEnergy < Data.softCap)
-            ScheduleEnergyFullNotification((Data.softCap - Data.startingEnergy) * Data.secondsToRecharge);
+            ScheduleEnergyFullNotification(((long)Data.softCap - Data.startingEnergy) * Data.secondsToRecharge);
     }
 
     /// <summary>Callers check the balance first: a short one is left as it is.</summary>
@@ -37,7 +37,9 @@ public sealed class EnergyManager : Node, ISingleton
             return;
         if (!IsRegenerating)
             SetStamp(GetServerTime());
-        ScheduleEnergyFullNotification(missing * Data.secondsToRecharge - (int)Math.Floor(SinceStamp.TotalSeconds));
+        ScheduleEnergyFullNotification(
+            (long)missing * Data.secondsToRecharge - (long)Math.Floor(SinceStamp.TotalSeconds)
+        );
     }
 
     public int GetCurrentBalance() => int.CreateSaturating(EconomyManager.Instance.GetBalance(Data.tokenId));
@@ -83,21 +85,22 @@ public sealed class EnergyManager : Node, ISingleton
             return;
 
         // The stamp moves by whole periods, so the part of one that has passed still counts.
-        var earned = periods * Data.rechargeAmount;
+        var earned = long.CreateSaturating((Int128)periods * Data.rechargeAmount);
         SetStamp(earned > missing ? DateTime.MinValue : energyRegenStamp.AddSeconds(periods * period));
         EconomyManager.Instance.Give(new(Data.tokenId, Math.Min(earned, missing)));
     }
 
     private void SetStamp(DateTime stamp) => SaveDataHandler.SetRegenStamp(energyRegenStamp = stamp);
 
-    private static void ScheduleEnergyFullNotification(int delay) =>
+    // Periods from a file may add up past the int range, where a reminder waits as long as one can.
+    private static void ScheduleEnergyFullNotification(long seconds) =>
         NotificationManager.Instance.ReplaceNotification(
             new(
                 "energy_full",
                 "energy_full_notification_title",
                 "energy_full_notificaion_body",
                 NotificationData.LargeIcon,
-                delay
+                int.CreateSaturating(seconds)
             )
         );
 }

@@ -48,7 +48,8 @@ public static partial class ShopManager
             Log.Info($"Resource payment request failed! Reason: {refusal}");
             return;
         }
-        if (offer.collectCooldown != 0)
+        // A cooldown below 0 is none: one set in the past would end at once and give the limit back for ever.
+        if (offer.collectCooldown > 0)
         {
             var endOfCooldown = Clock.UtcNow.AddSeconds(offer.collectCooldown);
             ShopSaveDataHandler.SetElementCooldown(sectionId, offer.id, repeatCount, endOfCooldown);

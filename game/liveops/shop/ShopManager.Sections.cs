@@ -33,7 +33,7 @@ public static partial class ShopManager
         if (section.refreshCooldown > 0)
         {
             IsActive(section, out _, out _, out var repeatCount);
-            var endOfCooldown = Clock.UtcNow.AddSeconds(section.refreshCooldown);
+            var endOfCooldown = Clock.UtcNow.PlusSeconds(section.refreshCooldown);
             ShopSaveDataHandler.RegisterSectionRefreshed(section.id, repeatCount, endOfCooldown);
         }
         else
@@ -62,11 +62,12 @@ public static partial class ShopManager
         if (startTime is not { } firstStart || entry.repeatValue <= 0)
             return false;
 
+        // A period from a file may reach past the calendar's end, where the next window then waits.
         repeatCount = (now - firstStart).Days / entry.repeatValue;
-        var daysOn = entry.repeatValue * repeatCount;
-        endTime = endTime.Value.AddDays(daysOn);
+        var daysOn = (double)entry.repeatValue * repeatCount;
+        endTime = endTime.Value.PlusDays(daysOn);
         var isOpen = now <= endTime;
-        startTime = firstStart.AddDays(isOpen ? daysOn : daysOn + entry.repeatValue);
+        startTime = firstStart.PlusDays(isOpen ? daysOn : daysOn + entry.repeatValue);
         return isOpen;
 
         static DateTime? TimeOf(int timestamp) => timestamp > 0 ? FormatUtils.UnixTimestampToDateTime(timestamp) : null;

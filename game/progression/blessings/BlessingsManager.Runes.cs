@@ -46,10 +46,15 @@ public static partial class BlessingsManager
         runeUpgradeTree.Add(runeId);
         if (GetRuneById(runeId) is not { } rune)
             return runeUpgradeTree;
+        // The search ends with the chain, which no tier from a file can make longer than the runes that there are.
         for (var step = 0; step < rune.tier; step++)
         {
-            if (allRunes.Find(static other => other.upgradesToId == runeUpgradeTree[^1]) is { } lower)
-                runeUpgradeTree.Add(lower.id);
+            if (
+                allRunes.Find(static other => other.upgradesToId == runeUpgradeTree[^1]) is not { } lower
+                || runeUpgradeTree.Contains(lower.id)
+            )
+                break;
+            runeUpgradeTree.Add(lower.id);
         }
         while (GetRuneById(rune.upgradesToId) is { } higher && !runeUpgradeTree.Contains(higher.id))
         {

@@ -29,6 +29,12 @@ public sealed partial class StageController
         List<UpgradeCard> drawn = [];
         for (var turn = 0; turn < numCards; turn++)
         {
+            // Once no card has any weight, the turns left take their values at once, however many a file asks for.
+            if (!pool.Exists(static card => card.weight > 0))
+            {
+                rng.Skip(numCards - turn);
+                break;
+            }
             if (rng.PickWeighted(pool, static card => card.weight) is not { } card)
                 continue;
             pool.Remove(card);

@@ -29,6 +29,10 @@ public sealed partial class StageController
         return 1 + (health >= maximum / 2 ? 1 : 0) + (health >= maximum ? 1 : 0);
     }
 
-    /// <summary>What a share of the wall's maximum health comes to.</summary>
-    public int GetHealAmount(float share) => (int)MathF.Floor(CurrentWallData.MaxHealth * share);
+    /// <summary>What a share of the wall's maximum health comes to: never less than nothing, nor more than all of it.</summary>
+    public int GetHealAmount(float share)
+    {
+        var maximum = Math.Max(0, CurrentWallData.MaxHealth);
+        return Math.Clamp((int)MathF.Floor(maximum * share), 0, maximum);
+    }
 }

@@ -5,6 +5,9 @@ public sealed partial class StageMapController : UiNode
 {
     public const int Columns = 4;
 
+    // Content lays a handful of paths. A count from a file far above this laid the map for minutes in one frame.
+    private const int MaxPathAttempts = 100;
+
     private int seed;
 
     /// <summary>Every cell by column and floor, whether a path passes through it or not.</summary>
@@ -25,7 +28,7 @@ public sealed partial class StageMapController : UiNode
 
         var steps = new Rng(seed);
         var start = steps.Next(Columns);
-        for (var path = 0; path < Math.Max(pathAttemptsCount, 1); path++)
+        for (var path = 0; path < Math.Clamp(pathAttemptsCount, 1, MaxPathAttempts); path++)
             LayPath(start, steps);
         BreakUpRepeats();
 

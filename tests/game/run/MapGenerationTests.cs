@@ -43,6 +43,19 @@ public sealed class MapGenerationTests : IDisposable
         Assert.NotEqual(Describe(5), Describe(6));
     }
 
+    // A billion attempts from a file once took the map minutes to lay, in a single frame.
+    [Fact]
+    public void A_map_lays_at_most_a_hundred_paths()
+    {
+        string Describe(int paths) =>
+            string.Concat(
+                Generate(seed: 3, paths, Battle, Rest, Shop)
+                    .Select(node => $"{node.Index}{node.NodeType}{string.Concat(node.Connections)}")
+            );
+
+        Assert.Equal(Describe(100), Describe(1_000_000_000));
+    }
+
     [Theory]
     [InlineData(Elite)]
     [InlineData(Rest)]

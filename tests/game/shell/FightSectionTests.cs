@@ -208,6 +208,18 @@ public sealed class FightSectionTests
     }
 
     [Fact]
+    public void Enemy_counts_past_the_int_range_still_rank_the_main_elements()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        var kinds = EnemiesManager.Instance.AllEnemies.DistinctBy(enemy => enemy.elements[0]).ToList();
+        var boss = new WaveData { enemies = { [kinds[0].id] = int.MaxValue, [kinds[2].id] = 3 } };
+        var more = new WaveData { enemies = { [kinds[1].id] = int.MaxValue, [kinds[0].id] = int.MaxValue } };
+        var stage = new StageData { bossBattle = new() { waves = [boss, more] } };
+
+        Assert.Equal([kinds[0].elements[0], kinds[1].elements[0], kinds[2].elements[0]], StageElements.Main(stage));
+    }
+
+    [Fact]
     public void The_enemies_popup_lists_the_weak_first_and_rounds_the_modifiers_to_even()
     {
         using var game = HeadlessGame.Start(Saves.AfterFirstStage);

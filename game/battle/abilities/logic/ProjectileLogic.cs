@@ -5,10 +5,15 @@ public sealed class ProjectileLogic : AbilityLogic
 {
     private const float FanStep = 15;
 
+    // One a degree already makes a solid ring; a count from a file far beyond it filled the frame with shots.
+    private const int MostShots = 360;
+
+    private int ShotsAtOnce => Math.Min(Ability.targetsCount, MostShots);
+
     protected override List<TargetingData> Aim() =>
         Ability.targetingModifier switch
         {
-            "circular" => Spread(Vector2.UnitY.Rotated(Rng.Shared.Next(360)), step: 360f / Ability.targetsCount),
+            "circular" => Spread(Vector2.UnitY.Rotated(Rng.Shared.Next(360)), step: 360f / ShotsAtOnce),
             "cone" => Select(OriginEntity) is [var first, ..] ? Fan(first.targetEntity.Position) : NewSelection(),
             _ => SelectAimPoints(),
         };
@@ -26,13 +31,13 @@ public sealed class ProjectileLogic : AbilityLogic
     private List<TargetingData> Fan(Vector2 target)
     {
         var step = target.X > 0 ? FanStep : -FanStep;
-        return Spread((target - Origin).Normalized().Rotated(-step * ((Ability.targetsCount - 1) / 2)), step);
+        return Spread((target - Origin).Normalized().Rotated(-step * ((ShotsAtOnce - 1) / 2)), step);
     }
 
     private List<TargetingData> Spread(Vector2 firstDirection, float step)
     {
         var points = NewSelection();
-        for (var i = 0; i < Ability.targetsCount; i++)
+        for (var i = 0; i < ShotsAtOnce; i++)
             points.Add(new(OriginEntity, Origin + firstDirection.Rotated(step * i)));
         return points;
     }

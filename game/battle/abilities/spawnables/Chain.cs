@@ -3,6 +3,9 @@ namespace Tallowfen.AbilitySystem.Spawnables;
 /// <summary>Hits its target and jumps on to another after each interval. Earlier links linger, thinner, to show the path.</summary>
 public sealed class Chain(string art, Color color) : Beam(art, color)
 {
+    // Only the last few links show, so only they are kept, however many hits a file gives the chain.
+    private const int LinksKept = 4;
+
     private readonly List<LineRenderer> links = [];
     private ChainLogic chainLogic = null!;
     private Entity origin = null!;
@@ -64,9 +67,9 @@ public sealed class Chain(string art, Color color) : Beam(art, color)
 
     private void ShowLink()
     {
-        if (linksShown == links.Count)
+        if (linksShown == links.Count && links.Count < LinksKept)
             links.Add(AddLine());
-        var link = links[linksShown++];
+        var link = links[linksShown++ % LinksKept];
         (link.From, link.To) = (From, To);
     }
 
@@ -74,8 +77,8 @@ public sealed class Chain(string art, Color color) : Beam(art, color)
     {
         for (var i = 0; i < links.Count; i++)
         {
-            var jumpsAgo = linksShown - 1 - i;
-            links[i].Active = jumpsAgo is >= 0 and < 4;
+            var jumpsAgo = i < linksShown ? (linksShown - 1 - i) % LinksKept : -1;
+            links[i].Active = jumpsAgo >= 0;
             links[i].Alpha = 1 - 0.2f * jumpsAgo;
             Animate(links[i], strength: jumpsAgo == 0 ? 1 : 0.7f);
         }

@@ -10,6 +10,9 @@ public class Projectile : Spawnable
 
     private const float TrailSpacing = 0.12f;
 
+    /// <summary>More than the view is high; a shot whose speed from a file crosses further in a frame trails only so far.</summary>
+    private const int MostTrailPieces = 256;
+
     private readonly Body body;
     private readonly SpriteRenderer renderer;
     private readonly Sprite[] frames;
@@ -64,11 +67,14 @@ public class Projectile : Spawnable
     protected override void Update()
     {
         renderer.Sprite = Looping(frames, age += Time.Delta, 12);
-        while (Vector2.Distance(lastTrail, Position) >= TrailSpacing)
+        var pieces = 0;
+        for (; pieces < MostTrailPieces && Vector2.Distance(lastTrail, Position) >= TrailSpacing; pieces++)
         {
             Pool.ShowTrail(lastTrail, color);
             lastTrail += (Position - lastTrail).Normalized() * TrailSpacing;
         }
+        if (pieces == MostTrailPieces)
+            lastTrail = Position;
 
         if (renderer.IsVisible)
             checkVisibility = true;

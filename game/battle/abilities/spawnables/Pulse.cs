@@ -24,7 +24,7 @@ public sealed class Pulse : Beam
         Launch(shot);
         (pulseLogic, target, seed) = (logic, isTargeted ? firstTarget : null, Rng.Shared.Next(9999));
         (hitCount, nextHitTimer, Age) = (Ability.hits, 0, 0);
-        duration = Ability.hitInterval * (Ability.hits + (int.IsOddInteger(Ability.hits) ? 1 : 0));
+        duration = Ability.hitInterval * ((long)Ability.hits + (int.IsOddInteger(Ability.hits) ? 1 : 0));
         var start = Origin.Position + logic.OriginOffset;
         To = start + LineLength * (firstTarget.GetPosition(Origin) - start).Normalized();
         PlaceEnds();

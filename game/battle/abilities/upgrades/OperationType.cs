@@ -18,9 +18,9 @@ public static class Operations
             _ => current,
         };
 
-    /// <summary>For counts: rounds to the nearest, and halves to the even neighbour.</summary>
+    /// <summary>For counts: rounds to the nearest, and halves to the even neighbour. A sum stops at the int range's ends.</summary>
     public static int Apply(this OperationType operation, int current, float value) =>
         operation == OperationType.Additive
-            ? current + (int)MathF.Round(value)
+            ? int.CreateSaturating((long)current + (int)MathF.Round(value))
             : (int)MathF.Round(operation.Apply((float)current, value));
 }

@@ -13,8 +13,20 @@ public sealed partial class RuneCraftingController
     /// <summary>The runes in the filled slots, in slot order.</summary>
     public List<RuneConfig> Recipe => [.. runeSlots.Select(slot => slot.Rune).OfType<RuneConfig>()];
 
-    private int[] UsableTiers =>
-        [.. Enumerable.Range(runeCraftingConfig.minUsableTier, Math.Max(0, runeCraftingConfig.maxUsableTier + 1))];
+    private int[] UsableTiers => GetUsableTiers(runeCraftingConfig);
+
+    /// <summary>The tiers of runes from the first usable one up to so many above it, which a file may set to any number.</summary>
+    public static int[] GetUsableTiers(RuneCraftingConfig config) =>
+        [
+            .. BlessingsManager
+                .GetAllRunes()
+                .Select(rune => rune.tier)
+                .Distinct()
+                .Order()
+                .Where(tier =>
+                    tier >= config.minUsableTier && (long)tier - config.minUsableTier <= config.maxUsableTier
+                ),
+        ];
 
     /// <summary>The tier above the recipe's best, and the chance of reaching it. Lesser runes thin that chance.</summary>
     public static (int Tier, float Chance)? GetTierAndProbability(IReadOnlyList<RuneConfig> recipe)

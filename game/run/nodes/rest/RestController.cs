@@ -21,7 +21,7 @@ public sealed partial class RestController : NodeScene, ISingleton
     private bool IsSuperHealOffered =>
         GameManager.Instance.gameConfig is { superHealEnabled: true } config
         && config.superHealUnlockStage < StagesManager.Instance.GetLastStageUnlocked()
-        && Stage.GetHealAmount(restData.healthRegenAmount) + Wall.CurrentHealth < Wall.MaxHealth;
+        && (long)Stage.GetHealAmount(restData.healthRegenAmount) + Wall.CurrentHealth < Wall.MaxHealth;
 
     public void Initialize(RestData restData)
     {

@@ -19,6 +19,9 @@ public sealed class WaveData
 
     /// <summary>The ids of the boxes paid when this is the last wave completed.</summary>
     public List<int> rewards = [];
+
+    /// <summary>How many enemies the wave sends, which a long always holds; a count below 0 sends none.</summary>
+    public long CountEnemies() => enemies.Values.Sum(static count => (long)Math.Max(0, count));
 }
 
 /// <summary>A numbered box of the configuration "BattleRewards", paid by waves, stage chests and raids.</summary>

@@ -17,14 +17,21 @@ public static class StageElements
                 .Take(Shown),
         ];
 
-    /// <summary>Enemy counts by element id.</summary>
-    public static Dictionary<int, int> GetElementCountInWaves(List<WaveData> waves) =>
+    /// <summary>Enemy counts by element id, as long: a file's counts may add up past the int range.</summary>
+    public static Dictionary<int, long> GetElementCountInWaves(List<WaveData> waves) =>
         waves
             .SelectMany(wave => wave.enemies)
-            .GroupBy(enemy => EnemiesManager.Instance.GetElementForEnemy(enemy.Key), enemy => enemy.Value)
+            .GroupBy(
+                enemy => EnemiesManager.Instance.GetElementForEnemy(enemy.Key),
+                enemy => (long)Math.Max(0, enemy.Value)
+            )
             .ToDictionary(element => element.Key, element => element.Sum());
 
-    private static IEnumerable<KeyValuePair<int, int>> CountOnFloor(StageData stage, StageFloorData floor, int index) =>
+    private static IEnumerable<KeyValuePair<int, long>> CountOnFloor(
+        StageData stage,
+        StageFloorData floor,
+        int index
+    ) =>
         new[] { MapNodeType.Battle, MapNodeType.Elite }
             .Where(type => floor.possibleNodes.Exists(node => node.nodeType == type))
             .SelectMany(type => GetElementCountInWaves(stage.GetBattle(type, index)?.waves ?? []))

@@ -68,6 +68,19 @@ public sealed class FiringTests : FiringRange
         Assert.Single(foe.Wounds);
     }
 
+    // A speed from a file once drew a hundred million pieces of trail in a frame.
+    [Fact]
+    public void A_projectile_of_any_speed_leaves_the_field_within_a_frame()
+    {
+        Foe(0, 3);
+        Arm("Projectile", "Fireball", data => (data.spawnableSpeed, data.hits) = (1e9f, -1));
+
+        Fire();
+        Host.Wait(0.1f);
+
+        AssertNothingIsLeft();
+    }
+
     [Fact]
     public void A_projectile_that_is_never_seen_ends_and_is_reused()
     {
@@ -96,6 +109,20 @@ public sealed class FiringTests : FiringRange
         Fire();
 
         Assert.Equal(angles, InFlight.Select(shot => (int)MathF.Round(shot.Rotation)));
+    }
+
+    // A count from a file once threw two billion projectiles in one frame.
+    [Theory]
+    [InlineData("circular")]
+    [InlineData("cone")]
+    public void A_ring_or_a_fan_throws_at_most_one_projectile_a_degree(string modifier)
+    {
+        Foe(0, 1);
+        Arm("Projectile", "Quill", data => (data.targetingModifier, data.targetsCount) = (modifier, int.MaxValue));
+
+        Fire();
+
+        Assert.Equal(360, InFlight.Count);
     }
 
     [Fact]
@@ -129,6 +156,20 @@ public sealed class FiringTests : FiringRange
         AssertNothingIsLeft();
     }
 
+    // A chain of endless hits from a file kept a new line for every jump, long after it had faded.
+    [Fact]
+    public void A_chain_of_any_length_keeps_only_the_links_that_show()
+    {
+        Dummy[] foes = [Foe(0, 1), Foe(2, 1.5f), Foe(-1, 2)];
+        Arm("Chain", "Lightning", data => (data.hits, data.hitInterval) = (int.MaxValue, 0.05f));
+
+        Fire();
+        Host.Wait(3);
+
+        Assert.InRange(foes.Sum(foe => foe.Wounds.Count), 50, 70);
+        Assert.Equal(4, Assert.Single(InFlight).FindAll<LineRenderer>(includeInactive: true).Count);
+    }
+
     [Fact]
     public void A_pulse_hits_along_its_line_and_moves_on_from_the_dead()
     {
@@ -148,6 +189,20 @@ public sealed class FiringTests : FiringRange
 
         Assert.Equal([5, 10, 10], between.Wounds);
         AssertNothingIsLeft();
+    }
+
+    // The odd count's extra hit overflowed at the top of the int range, and the pulse ended as it began.
+    [Fact]
+    public void A_pulse_of_any_number_of_hits_lasts_until_they_are_dealt()
+    {
+        var target = Foe(0, 2);
+        Arm("Pulse", "Sunbeam", data => data.hits = int.MaxValue);
+
+        Fire();
+        Host.Wait(2.2f);
+
+        Assert.Single(InFlight);
+        Assert.Equal(5, target.Wounds.Count);
     }
 
     [Theory]

@@ -18,6 +18,18 @@ public sealed class UpgradeTests : FiringRange
     public void Counts_round_half_to_even(OperationType operation, float value, int expected) =>
         Assert.Equal(expected, operation.Apply(2, value));
 
+    // A card from a file that added two billion to the wall's health wrapped it round to below 0.
+    [Theory]
+    [InlineData(OperationType.Additive, int.MaxValue - 5, 10f, int.MaxValue)]
+    [InlineData(OperationType.Additive, -10, -3e9f, int.MinValue)]
+    [InlineData(OperationType.Multiplicative, 1000, 1e10f, int.MaxValue)]
+    public void Counts_stop_at_the_ends_of_the_int_range(
+        OperationType operation,
+        int current,
+        float value,
+        int expected
+    ) => Assert.Equal(expected, operation.Apply(current, value));
+
     [Fact]
     public void A_child_added_later_gets_earlier_cards_by_its_real_parent()
     {

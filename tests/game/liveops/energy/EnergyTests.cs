@@ -37,6 +37,32 @@ public sealed class EnergyTests : IDisposable
         Assert.True(Energy.GetRemainingRegenTime() < TimeSpan.Zero);
     }
 
+    // Two centuries of the largest recharge overflowed what was earned, and none came back.
+    [Fact]
+    public void Energy_returns_to_the_cap_whatever_a_period_brings()
+    {
+        (Energy.Data.secondsToRecharge, Energy.Data.rechargeAmount) = (1, int.MaxValue);
+        Energy.UseEnergy(11);
+
+        game.Clock.Advance(TimeSpan.FromDays(200 * 365));
+        game.Step(2);
+        Assert.Equal(20, Energy.GetCurrentBalance());
+    }
+
+    // Two periods of the longest recharge overflowed the reminder's delay below 0, and no reminder was set.
+    [Fact]
+    public void The_full_energy_reminder_waits_however_long_a_recharge_takes()
+    {
+        Energy.Data.secondsToRecharge = int.MaxValue;
+        Energy.UseEnergy(2);
+        game.Step();
+
+        Assert.Contains(
+            game.LogLines,
+            line => line.Contains($"notification energy_full finished successfully. Interval: {int.MaxValue}")
+        );
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

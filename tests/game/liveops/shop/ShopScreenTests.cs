@@ -176,6 +176,41 @@ public sealed class ShopScreenTests
         Assert.True(game.CanTap("refresh"));
     }
 
+    // A cooldown past the calendar's end threw once the ad had been watched.
+    [Fact]
+    public void A_refresh_whose_cooldown_outlasts_the_calendar_waits_until_its_end()
+    {
+        var section = Section([.. Enumerable.Range(1, 30).Select(id => Offer(id))], shown: 3);
+        (section.refreshEnabled, section.refreshCooldown) = (true, Hour);
+        using var game = Start(section);
+        ShopManager.GetActiveSections()[0].config.refreshCooldown = 1e15f;
+        var before = ShownIds;
+        game.OpenShop();
+
+        game.Tap("refresh");
+        game.Wait(4);
+        Assert.NotEqual(before, ShownIds);
+        Assert.Equal(DateTime.MaxValue, ShopSaveDataHandler.GetSectionData(1, 0)?.refreshEndOfCooldown);
+        game.JumpTo(1000 * Day);
+        Assert.False(game.CanTap("refresh"));
+    }
+
+    // A cooldown below 0 ended as it began, and gave the offer's limit back at every collect.
+    [Fact]
+    public void An_offer_with_a_cooldown_below_0_keeps_its_limit()
+    {
+        using var game = Start(Section([Offer(1, limit: 1)]));
+        ShopManager.GetActiveSections()[0].elements[0].config.collectCooldown = -1;
+        game.OpenShop();
+        var card = game.Offer(1, 1);
+
+        game.Buy(card);
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Wait(1);
+        Assert.Contains("0/1", card.Labels());
+        Assert.False(game.CanTap(card.Button));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -31,6 +31,24 @@ public sealed class ShopWindowTests
         }
     }
 
+    // A period of ten million days threw, as its next start lay past the calendar's end.
+    [Theory]
+    [InlineData(3_000)]
+    [InlineData(10_000_000)]
+    [InlineData(int.MaxValue)]
+    public void A_window_that_repeats_after_any_number_of_days_waits_for_its_next_start(int everyDays)
+    {
+        using var game = Start(Section([Offer(1)]));
+        game.JumpTo(Day + Hour, thenPlay: 0);
+        var offer = Offer(1).Between(0, Hour, everyDays);
+
+        var isActive = ShopManager.IsActive(offer, out var start, out _, out var repetition);
+
+        var first = FormatUtils.UnixTimestampToDateTime(Midnight);
+        var expected = everyDays < 1_000_000 ? first.AddDays(everyDays) : DateTime.MaxValue;
+        Assert.Equal((false, 0, expected), (isActive, repetition, start));
+    }
+
     [Fact]
     public void A_daily_pick_and_its_limits_last_through_restarts_until_midnight()
     {

@@ -30,6 +30,16 @@ public sealed class BlessingsManagerTests : BlessingsTest
         Assert.Equal([112, 111, 110, 113, 114], BlessingsManager.GetRuneUpgradeTree(Might3));
     }
 
+    // A tier from a file at the top of the int range searched for lower runes two billion times.
+    [Fact]
+    public void A_family_is_found_whatever_tier_a_rune_claims()
+    {
+        using var game = Start();
+        BlessingsManager.GetRuneById(Might3)!.tier = int.MaxValue;
+
+        Assert.Equal([112, 111, 110, 113, 114], BlessingsManager.GetRuneUpgradeTree(Might3));
+    }
+
     [Fact]
     public void Only_a_first_unequipped_rune_is_new_and_marks_clear_by_goddess()
     {

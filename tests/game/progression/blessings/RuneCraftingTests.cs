@@ -18,6 +18,19 @@ public sealed class RuneCraftingTests : BlessingsTest
         Assert.Equal(chance, odds.Value.Chance, 0.001f);
     }
 
+    // The first usable tier at the top of the int range threw, and a billion tiers above it took 4 GB.
+    [Theory]
+    [InlineData(0, 3, new[] { 0, 1, 2, 3 })]
+    [InlineData(2, 1_000_000_000, new[] { 2, 3, 4 })]
+    [InlineData(int.MaxValue, 3, new int[0])]
+    [InlineData(-5, int.MaxValue, new[] { 0, 1, 2, 3, 4 })]
+    public void The_workshop_takes_the_tiers_that_runes_have_within_its_range(int first, int above, int[] usable)
+    {
+        using var game = Start();
+        var config = new RuneCraftingConfig { minUsableTier = first, maxUsableTier = above };
+        Assert.Equal(usable, RuneCraftingController.GetUsableTiers(config));
+    }
+
     [Fact]
     public void The_recipe_shows_its_odds_and_draws_results_by_them()
     {

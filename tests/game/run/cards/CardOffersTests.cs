@@ -47,21 +47,25 @@ public sealed class CardOffersTests : IDisposable
         Assert.Equal(2, game.LogLines.Count(line => line == "Invalid Logical Operation type."));
     }
 
-    [Fact]
-    public void A_small_pool_gives_what_it_has_and_uses_a_known_number_of_values()
+    // Two billion cards asked of a small pool drew for minutes, most of them from a weightless card.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(int.MaxValue)]
+    public void A_small_pool_gives_what_it_has_and_uses_a_known_number_of_values(int asked)
     {
-        TestCatalogue.Of(5, 3);
+        TestCatalogue.Of([5, 3, .. Enumerable.Repeat(0, 50)]);
         var (batch, series) = (new Rng(4), new Rng(4));
 
-        Assert.Equal([1, 2], run.GetFilteredUpgradeCards(batch, 3).Select(card => card.id).Order());
-        Assert.Equal([1, 2], run.GetFilteredVelmoraCards(series, 3).Select(card => card.upgradeCard!.id).Order());
-        Assert.Equal(ValueAfter(3), batch.NextDouble());
-        Assert.Equal(ValueAfter(2), series.NextDouble());
+        Assert.Equal([1, 2], run.GetFilteredUpgradeCards(batch, asked).Select(card => card.id).Order());
+        Assert.Equal([1, 2], run.GetFilteredVelmoraCards(series, asked).Select(card => card.upgradeCard!.id).Order());
+        Assert.Equal(ValueAfter(asked), batch.NextDouble());
+        Assert.Equal(ValueAfter(3), series.NextDouble());
 
-        static double ValueAfter(int draws)
+        static double ValueAfter(long draws)
         {
             var rng = new Rng(4);
-            return Enumerable.Range(0, draws + 1).Select(_ => rng.NextDouble()).ToList()[^1];
+            rng.Skip(draws);
+            return rng.NextDouble();
         }
     }
 

@@ -41,6 +41,32 @@ public sealed class RestTests : IDisposable
         Assert.Equal(isOffered, game.CanTap("super_heal"));
     }
 
+    // A share from a file once left the wall at -4,040, or wrapped it round, and saved it into the run.
+    [Theory]
+    [InlineData(-5f, false)]
+    [InlineData(1e9f, true)]
+    public void A_heal_of_any_share_keeps_the_wall_between_0_and_its_maximum(float share, bool fills)
+    {
+        Run.Data.rests.ForEach(rest => rest.healthRegenAmount = share);
+        Enter(damage: 100);
+        Assert.Contains($"+{(fills ? Wall.MaxHealth : 0)}", game.Texts);
+        game.Tap("heal");
+
+        game.Restart();
+        game.ContinueRun();
+        Assert.Equal(Wall.MaxHealth - (fills ? 0 : 100), Wall.CurrentHealth);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0)]
+    [InlineData(-5, 100)]
+    public void A_heal_of_any_amount_neither_wraps_round_nor_hurts(int amount, int woundLeft)
+    {
+        Wall.TakeDamage(100);
+        Wall.Heal(amount);
+        Assert.Equal(Wall.MaxHealth - woundLeft, Wall.CurrentHealth);
+    }
+
     [Fact]
     public void A_failed_ad_leaves_the_choice_open_and_a_watched_one_heals_more()
     {
