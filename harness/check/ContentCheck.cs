@@ -156,6 +156,7 @@ public sealed partial class ContentCheck
     {
         foreach (var resource in resources)
         {
+            place.Require(resource.amount > 0, field, $"the amount of {resource.id} must be above 0");
             var isKnown = resource.id.Split('_') switch
             {
                 ["hc" or "energy"] => true,
@@ -173,6 +174,10 @@ public sealed partial class ContentCheck
         }
     }
 
-    private void CheckBox(Place place, string field, List<GachaBundle> bundles) =>
+    private void CheckBox(Place place, string field, List<GachaBundle> bundles)
+    {
+        place.Require(bundles.Exists(bundle => bundle.weight > 0), field, "no bundle has any weight");
+        place.Require(bundles.TrueForAll(bundle => bundle.bundle.Count > 0), field, "a bundle is empty");
         CheckResources(place, field, bundles.SelectMany(bundle => bundle.bundle));
+    }
 }

@@ -116,6 +116,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void An_unreadable_remote_shop_is_named_in_the_log_and_the_game_starts_without_its_shop()
+    {
+        using var game = new HeadlessGame();
+        game.AllowErrors("Failed to deserialize");
+        game.Device.SetRemoteConfig("Shop", "{ broken");
+        game.Launch();
+        game.Wait(3);
+
+        Assert.Contains(game.LogLines, line => line.Contains(Path.Combine("remote-config", "Shop.json")));
+        Assert.True(GameManager.Instance.IsInitialized);
+        Assert.Equal(-1, ShopManager.GetUnlockStage());
+    }
+
+    [Fact]
     public void The_fingerprint_follows_the_remote_text()
     {
         using var game = HeadlessGame.Start(prepare: game => game.Device.SetRemoteConfig("Sample", "abc"));

@@ -17,14 +17,8 @@ public static partial class ConfigRules
                 CheckShop(shop, place);
                 break;
             case QuestsConfig quests:
-                CheckQuests("daily", quests.dailyQuests, quests.dailyQuestsAmount, quests.dailyMainGoalRewards, place);
-                CheckQuests(
-                    "weekly",
-                    quests.weeklyQuests,
-                    quests.weeklyQuestsAmount,
-                    quests.weeklyMainGoalRewards,
-                    place
-                );
+                CheckQuests("daily", quests.dailyQuests, quests.dailyMainGoalRewards, place);
+                CheckQuests("weekly", quests.weeklyQuests, quests.weeklyMainGoalRewards, place);
                 break;
             case EnergyData energy:
                 CheckEnergy(energy, place);
@@ -64,15 +58,8 @@ public static partial class ConfigRules
         }
     }
 
-    private static void CheckQuests(
-        string group,
-        List<QuestSetupConfig> options,
-        int amount,
-        List<GachaBundle> chest,
-        Place file
-    )
+    private static void CheckQuests(string group, List<QuestSetupConfig> options, List<GachaBundle> chest, Place file)
     {
-        file.Within($"{group}QuestsAmount", amount, 0, Math.Max(0, options.Count));
         Weights(file, $"{group}Quests", options.ConvertAll(option => option.weight));
         Box(file, $"{group}MainGoalRewards", chest);
         foreach (var quest in options)

@@ -2,12 +2,13 @@ namespace Tallowfen.Velmora.Shell;
 
 public static partial class ConfigRules
 {
-    // A wave is spawned enemy by enemy and its kill points summed; a map is laid in one frame, one attempt at a time.
+    // A stage's modifier multiplies an enemy's health in the int range, a wave's kill points are summed, and a map is
+    // laid in one frame, one attempt at a time.
     private const int MostWaves = 100;
     private const int MostInWave = 10_000;
     private const int MostPointsFromKill = 1_000;
     private const int MostMapAttempts = 100;
-    private const int MostModifier = 100;
+    private const int MostModifier = 10_000;
     private const int MostInLoop = 100;
 
     private static void CheckGameConfig(GameConfig config, Place place)
@@ -80,7 +81,7 @@ public static partial class ConfigRules
         foreach (var enemy in enemies)
         {
             var place = file.In($"id {enemy.id}");
-            place.Within("health", enemy.health, 1, MostHealth);
+            place.Within("health", enemy.health, 1, MostEnemyHealth);
             place.Within("pointsFromKill", enemy.pointsFromKill, 0, MostPointsFromKill);
         }
     }

@@ -9,6 +9,7 @@ public static partial class ConfigRules
     // Generous beside the shipped content, and far enough inside the int range that no sum or product of them leaves it.
     private const int MostAmount = 1_000_000_000;
     private const int MostHealth = 10_000_000;
+    private const int MostEnemyHealth = 100_000;
     private const int MostSeconds = 365 * 24 * 60 * 60;
 
     /// <summary>Each rule that the record read for this id breaks, naming file, record and field.</summary>
@@ -68,8 +69,6 @@ public static partial class ConfigRules
     /// <summary>A box to draw from: bundles of resources, each with a weight.</summary>
     private static void Box(Place place, string field, List<GachaBundle> bundles)
     {
-        place.Require(bundles.Exists(bundle => bundle.weight > 0), field, "no bundle has any weight");
-        place.Require(bundles.TrueForAll(bundle => bundle.bundle.Count > 0), field, "a bundle is empty");
         Weights(place, field, bundles.ConvertAll(bundle => bundle.weight));
         Amounts(place, field, bundles.SelectMany(bundle => bundle.bundle));
     }
@@ -78,9 +77,9 @@ public static partial class ConfigRules
     {
         foreach (var resource in resources)
             place.Require(
-                resource.amount is > 0 and <= MostAmount,
+                resource.amount is >= 0 and <= MostAmount,
                 field,
-                $"the amount of {resource.id} must be from 1 to {MostAmount}, not {resource.amount}"
+                $"the amount of {resource.id} must be from 0 to {MostAmount}, not {resource.amount}"
             );
     }
 
