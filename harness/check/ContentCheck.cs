@@ -118,7 +118,9 @@ public sealed partial class ContentCheck
         }
     }
 
-    private Catalogue<T> ReadList<T>(string config, Func<T, int> idOf) => Index(config, Read<List<T>>(config), idOf);
+    // A null record is reported by the game's limits, and left out here.
+    private Catalogue<T> ReadList<T>(string config, Func<T, int> idOf) =>
+        Index(config, Read<List<T>>(config).Where(record => record is not null), idOf);
 
     private Catalogue<T> Index<T>(string config, IEnumerable<T> records, Func<T, int> idOf)
     {

@@ -27,6 +27,8 @@ public sealed class ConfigRulesTests
     [InlineData("Stages", "[0].rests[0].healthRegenAmount", "-5", "Stages.json, id 0, floor 1, rests.healthRegenAmount", true)]
     [InlineData("Stages", "[0].rests[0].healthRegenAmount", "1000000000", "Stages.json, id 0, floor 1, rests.healthRegenAmount", true)]
     [InlineData("Stages", "", "[]", "Stages.json, stages: needs at least one", true)]
+    [InlineData("Stages", "[0].floors[0].possibleNodes", "[]", "Stages.json, id 0, floor 0, possibleNodes: needs at least one", true)]
+    [InlineData("Units", "[0]", "null", "Units.json, records: one of them is null", true)]
     [InlineData("Enemies", "[0].pointsFromKill", Max, "Enemies.json, id 1, pointsFromKill", true)]
     [InlineData("RuneCrafting", "craftingSlots", "1000000000", "RuneCrafting.json, craftingSlots", true)]
     [InlineData("RuneCrafting", "minUsableTier", Max, "RuneCrafting.json, minUsableTier", true)]

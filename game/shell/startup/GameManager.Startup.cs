@@ -53,7 +53,12 @@ public sealed partial class GameManager
         var isOpen = false;
         OpenFirstScene(() => isOpen = true);
         Report("loadingEnd");
-        yield return Wait.Until(() => isOpen);
+        yield return Wait.Until(() => isOpen || sceneChangeFailed);
+        if (!isOpen)
+        {
+            ShowStartUpFailure(startUpConfig);
+            yield break;
+        }
 
         // The first scene is drawn once beneath the panel, so that its pictures are ready before anyone sees them.
         yield return null;

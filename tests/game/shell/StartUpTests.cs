@@ -1,3 +1,5 @@
+using Tallowfen.Tests.Content;
+
 namespace Tallowfen.Tests.Shell;
 
 public sealed class StartUpTests
@@ -113,6 +115,22 @@ public sealed class StartUpTests
         Assert.Contains("line 4 ($.softCap)", failure);
         Assert.Contains(game.Texts, text => text.Contains("<b>Energy</b>"));
         Assert.False(GameManager.Instance.IsInitialized);
+    }
+
+    // The shipped files are held to the game's limits only by the content check, so a broken one reaches the managers.
+    [Theory]
+    [InlineData("Units", "[null]")]
+    [InlineData("Stages", "[]")]
+    public void A_start_up_that_fails_shows_the_panel_naming_the_configuration_and_logs_why(string config, string text)
+    {
+        using var content = new ContentCopy($"config/{config}.json", _ => text);
+        using var game = new HeadlessGame(new() { ContentFolder = content.Folder });
+        game.AllowErrors("");
+        game.Launch();
+        game.Wait(3);
+
+        Assert.Contains(game.Texts, shown => shown.Contains($"<b>{config}</b>"));
+        Assert.Contains(game.LogLines, line => line.Contains("Exception"));
     }
 
     [Fact]

@@ -30,17 +30,9 @@ public static partial class ConfigRules
             place.Within("mapPathAttemptsCount", stage.mapPathAttemptsCount, 1, MostMapAttempts);
             place.Require(stage.floors.Count > 0, "floors", "needs at least one");
             foreach (var (floor, data) in stage.floors.Index())
-                Weights(
-                    place.In($"floor {floor}"),
-                    "possibleNodes",
-                    data.possibleNodes.ConvertAll(node => node.weight)
-                );
+                Nodes(place.In($"floor {floor}"), "possibleNodes", data.possibleNodes);
             foreach (var random in stage.randoms)
-                Weights(
-                    place.In($"floor {random.floorId}"),
-                    "randoms.possibleNodes",
-                    random.possibleNodes.ConvertAll(node => node.weight)
-                );
+                Nodes(place.In($"floor {random.floorId}"), "randoms.possibleNodes", random.possibleNodes);
             foreach (var treasure in stage.treasures)
                 Box(place.In($"floor {treasure.floorId}"), "treasures", treasure.possibleRewards);
             foreach (var rest in stage.rests)
@@ -56,6 +48,13 @@ public static partial class ConfigRules
             foreach (var battle in stage.battles.Concat(stage.eliteBattles).Append(stage.bossBattle))
                 CheckBattle(place.In(battle == stage.bossBattle ? "boss" : $"floor {battle.floorId}"), battle);
         }
+    }
+
+    // A map place falls back on the first kind when the draw gives none.
+    private static void Nodes(Place place, string field, List<WeightedNodeType> nodes)
+    {
+        place.Require(nodes.Count > 0, field, "needs at least one");
+        Weights(place, field, nodes.ConvertAll(node => node.weight));
     }
 
     private static void CheckBattle(Place place, BattleData battle)

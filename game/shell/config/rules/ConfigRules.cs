@@ -22,6 +22,12 @@ public static partial class ConfigRules
 
     public static void Check(object record, Place place)
     {
+        // A list's records are read one by one, and a null among them would stop whoever reads it.
+        if (record is System.Collections.IList list && list.Contains(null))
+        {
+            place.Report("records", "one of them is null");
+            return;
+        }
         switch (record)
         {
             case GameConfig game:
