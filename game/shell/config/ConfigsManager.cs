@@ -48,7 +48,7 @@ public static class ConfigsManager
             // The shipped texts are held to the same limits by the content check, before they ship.
             if (content.IsRemote && ConfigRules.Check(id, record) is [_, ..] mistakes)
             {
-                Log.Error($"ConfigsManager Refused {typeof(T).Name}: {content.Origin} breaks the game's limits.");
+                Log.Error($"ConfigsManager Refused {id}: {content.Origin} breaks the game's limits.");
                 mistakes.ForEach(mistake => Log.Error("ConfigsManager " + mistake));
                 return null;
             }
