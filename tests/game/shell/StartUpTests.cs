@@ -86,11 +86,7 @@ public sealed class StartUpTests
     [Fact]
     public void A_broken_configuration_is_named_and_leaves_the_save_alone()
     {
-        using var game = new HeadlessGame();
-        game.AllowErrors("Failed to deserialize");
-        game.Device.SetRemoteConfig("Ads", "{ broken");
-        game.Launch();
-        game.Wait(3);
+        using var game = LaunchWith("Ads", "{ broken");
 
         Assert.Contains(game.Texts, text => text.Contains("<b>Ads</b>"));
         Assert.Null(game.Device.Stored(GameSaveDataHandler.DataKey));
@@ -99,14 +95,10 @@ public sealed class StartUpTests
     [Fact]
     public void A_broken_remote_configuration_is_logged_with_its_file_and_its_line_and_the_shipped_one_is_not_used()
     {
-        using var game = new HeadlessGame();
-        game.AllowErrors("Failed to deserialize");
-        game.Device.SetRemoteConfig(
+        using var game = LaunchWith(
             "Energy",
             "// Edited by hand.\n{\n  \"tokenId\": \"energy\",\n  \"softCap\": \"sixty\"\n}\n"
         );
-        game.Launch();
-        game.Wait(3);
 
         var failure = Assert.Single(game.LogLines, line => line.Contains("Failed to deserialize"));
         Assert.Contains("EnergyData", failure);
@@ -136,11 +128,7 @@ public sealed class StartUpTests
     [Fact]
     public void An_unreadable_remote_shop_is_named_in_the_log_and_the_game_starts_without_its_shop()
     {
-        using var game = new HeadlessGame();
-        game.AllowErrors("Failed to deserialize");
-        game.Device.SetRemoteConfig("Shop", "{ broken");
-        game.Launch();
-        game.Wait(3);
+        using var game = LaunchWith("Shop", "{ broken");
 
         Assert.Contains(game.LogLines, line => line.Contains(Path.Combine("remote-config", "Shop.json")));
         Assert.True(GameManager.Instance.IsInitialized);
@@ -162,5 +150,16 @@ public sealed class StartUpTests
         var view = host.Add(new OrthographicCamera()).View;
         Assert.Equal(5.625f, view.Width, 0.001f);
         Assert.Equal(-5, view.Min.Y, 0.001f);
+    }
+
+    /// <summary>A game a few seconds into a start with one remote configuration that it can't read.</summary>
+    private static HeadlessGame LaunchWith(string config, string text)
+    {
+        var game = new HeadlessGame();
+        game.AllowErrors("Failed to deserialize");
+        game.Device.SetRemoteConfig(config, text);
+        game.Launch();
+        game.Wait(3);
+        return game;
     }
 }

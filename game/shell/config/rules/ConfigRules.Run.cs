@@ -2,15 +2,6 @@ namespace Tallowfen.Velmora.Shell;
 
 public static partial class ConfigRules
 {
-    // A stage's modifier multiplies an enemy's health in the int range, a wave's kill points are summed, and a map is
-    // laid in one frame, one attempt at a time.
-    private const int MostWaves = 100;
-    private const int MostInWave = 10_000;
-    private const int MostPointsFromKill = 1_000;
-    private const int MostMapAttempts = 100;
-    private const int MostModifier = 10_000;
-    private const int MostInLoop = 100;
-
     private static void CheckGameConfig(GameConfig config, Place place)
     {
         Amounts(place, "initialResources", config.initialResources);

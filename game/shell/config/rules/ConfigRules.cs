@@ -12,6 +12,15 @@ public static partial class ConfigRules
     private const int MostEnemyHealth = 100_000;
     private const int MostSeconds = 365 * 24 * 60 * 60;
 
+    // A stage's modifier multiplies an enemy's health in the int range, a wave's kill points are summed, and a map is
+    // laid in one frame, one attempt at a time.
+    private const int MostWaves = 100;
+    private const int MostInWave = 10_000;
+    private const int MostPointsFromKill = 1_000;
+    private const int MostMapAttempts = 100;
+    private const int MostModifier = 10_000;
+    private const int MostInLoop = 100;
+
     /// <summary>Each rule that the record read for this id breaks, naming file, record and field.</summary>
     public static List<string> Check(string id, object record)
     {
