@@ -2,10 +2,6 @@ namespace Tallowfen.Harness;
 
 public sealed partial class ContentCheck
 {
-    // The crafting table takes five runes at most, of the tiers below the last.
-    private const int MaxRecipe = 5;
-    private const int MaxCraftedTier = 3;
-
     private void CheckBlessings()
     {
         foreach (var (goddess, place) in goddesses.Placed)
@@ -22,11 +18,6 @@ public sealed partial class ContentCheck
                 $"rune_shape_{id}"
             );
             place.Sprite("id", ResourceLook.Atlas, BlessingsManager.GetGoddessTokenId(id));
-            place.Require(
-                goddess.slots.Length == GoddessConfig.SlotCount,
-                "slots",
-                $"must be {GoddessConfig.SlotCount}"
-            );
             CheckResources(
                 place,
                 "slots",
@@ -52,27 +43,6 @@ public sealed partial class ContentCheck
             CheckRuneTarget(place, rune);
             CheckRuneAction(place, rune);
         }
-
-        var (crafting, craftingPlace) = (Read<RuneCraftingConfig>("RuneCrafting"), File("RuneCrafting"));
-        craftingPlace.Require(
-            crafting.craftingSlots is >= 1 and <= MaxRecipe,
-            "craftingSlots",
-            $"must be from 1 to {MaxRecipe}"
-        );
-        craftingPlace.Require(
-            crafting is { minUsableTier: >= 0, maxUsableTier: >= 0 }
-                && crafting.minUsableTier + crafting.maxUsableTier <= MaxCraftedTier,
-            "maxUsableTier",
-            $"the usable tiers, {crafting.maxUsableTier + 1} from {crafting.minUsableTier} on, must lie within 0 to {MaxCraftedTier}"
-        );
-        foreach (var count in Enumerable.Range(1, Math.Max(0, crafting.craftingSlots)))
-            craftingPlace.Require(
-                crafting.successChances.ContainsKey(count),
-                "successChances",
-                $"has none for a recipe of {count}"
-            );
-        foreach (var chance in crafting.successChances.Values)
-            craftingPlace.Chance("successChances", chance);
     }
 
     private void CheckRuneTarget(Place place, RuneConfig rune)

@@ -138,7 +138,6 @@ public sealed partial class ContentCheck
             );
             place.Refers("effects", effects, ability.effects);
             place.Refers("elements", elements, ability.elements);
-            place.Positive("shots", ability.shots);
             place.Chance("hitChance", ability.hitChance);
             if (ability.abilityLogicName.EndsWith("Projectile"))
                 place.Positive("spawnableSpeed", ability.spawnableSpeed);

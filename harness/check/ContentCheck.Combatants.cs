@@ -6,7 +6,7 @@ public sealed partial class ContentCheck
 
     private void CheckGameConfig()
     {
-        var (config, place) = (Read<GameConfig>("GameConfig"), File("GameConfig"));
+        var (config, place) = (gameConfig, File("GameConfig"));
         place.Refers("initialDeck", heroes, config.initialDeck);
         place.Require(
             config.initialDeck.Distinct().Count() == DeckSize,
@@ -29,9 +29,7 @@ public sealed partial class ContentCheck
         CheckResources(place, "initialResources", config.initialResources);
         CheckCardsLastTheLongestRun(config);
 
-        var (wall, wallPlace) = (Read<WallBaseData>("Wall"), File("Wall"));
-        wallPlace.Positive("baseHealth", wall.baseHealth);
-        CheckElementsOf(wallPlace, wall.elements);
+        CheckElementsOf(File("Wall"), wall.elements);
     }
 
     private void CheckHeroes()
@@ -94,7 +92,6 @@ public sealed partial class ContentCheck
                 if (place.Require(template.MorphKey is not null, "movementModifier", "a wanderer needs a second form"))
                     place.Sprite("template", EnemyTemplate.Atlas, $"{template.MorphKey}_0", $"{template.MorphKey}_1");
             }
-            place.Positive("health", enemy.health);
             CheckElementsOf(place, enemy.elements);
             if (CheckStartCards(place, enemy.startUpgradeCardIds) is { } first)
                 place.Require(

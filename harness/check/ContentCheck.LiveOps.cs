@@ -7,18 +7,8 @@ public sealed partial class ContentCheck
 {
     private void CheckLiveOps()
     {
-        File("Ads")
-            .Require(
-                Read<AdsConfig>("Ads").androidRewardedAdUnitId is { Length: > 0 },
-                "androidRewardedAdUnitId",
-                "is empty"
-            );
-        File("Raids").Positive("energyCostPercentage", Read<RaidsConfig>("Raids").energyCostPercentage);
-
-        var (energy, energyPlace) = (Read<EnergyData>("Energy"), File("Energy"));
-        energyPlace.Positive("secondsToRecharge", energy.secondsToRecharge);
-        energyPlace.Positive("rechargeAmount", energy.rechargeAmount);
-        energyPlace.Positive("rvadRewardAmount", energy.rvadRewardAmount);
+        File("Ads").Require(ads.androidRewardedAdUnitId is { Length: > 0 }, "androidRewardedAdUnitId", "is empty");
+        var energyPlace = File("Energy");
         energyPlace.Require(
             stages.All.All(stage => stage.energyCost <= energy.softCap),
             "softCap",
@@ -27,7 +17,6 @@ public sealed partial class ContentCheck
         CheckResources(energyPlace, "tokenId", new OrvelResource(energy.tokenId, energy.startingEnergy));
         CheckResources(energyPlace, "fullPackCost", energy.fullPackCost);
 
-        var quests = Read<QuestsConfig>("Quests");
         CheckQuestGroup(
             "daily",
             quests.dailyQuests,
@@ -53,7 +42,7 @@ public sealed partial class ContentCheck
     )
     {
         CheckBox(File("Quests"), $"{group}MainGoalRewards", chest);
-        for (var stage = unlockStage; stage <= stages.All.Count(); stage++)
+        for (var stage = Math.Max(0, unlockStage); stage <= stages.All.Count(); stage++)
             File("Quests")
                 .Require(
                     options.Count(option => option.IsOffered(stage)) >= amount,
@@ -64,12 +53,6 @@ public sealed partial class ContentCheck
         {
             place.Text("localizationId", quest.localizationId);
             CheckBox(place, "rewards", quest.rewards);
-            var lowest = quest.amountMutipleOfFive ? 5 : 1;
-            place.Require(
-                quest.amountRange.min >= lowest && quest.amountRange.max >= quest.amountRange.min,
-                "amountRange",
-                $"must run upwards from at least {lowest}"
-            );
             if (quest.type is QuestType.SpendCurrency or QuestType.ReceiveCurrency)
                 CheckResources(place, "parameter", new OrvelResource(quest.parameter, 1));
             else if (
@@ -90,7 +73,6 @@ public sealed partial class ContentCheck
 
     private void CheckShop()
     {
-        var shop = Read<ShopConfig>("Shop");
         var products = JsonNode
             .Parse(ContentFiles.ReadText("store/products.json") ?? "[]")!
             .AsArray()

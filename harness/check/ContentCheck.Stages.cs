@@ -37,7 +37,6 @@ public sealed partial class ContentCheck
                 CheckBox(place.In($"floor {treasure.floorId}"), "treasures", treasure.possibleRewards);
             foreach (var battle in stage.battles.Concat(stage.eliteBattles).Append(stage.bossBattle))
                 CheckBattle(place.In(battle == stage.bossBattle ? "boss" : $"floor {battle.floorId}"), battle);
-            place.Require(stage.floors.Count > 0, "floors", "needs at least one");
             foreach (var (floor, data) in stage.floors.Index())
                 CheckFloor(place.In($"floor {floor}"), stage, floor, data.possibleNodes);
         }
@@ -73,15 +72,9 @@ public sealed partial class ContentCheck
 
     private void CheckBattle(Place place, BattleData battle)
     {
-        place.Require(battle.waves.Count > 0, "waves", "needs at least one");
         foreach (var (index, wave) in battle.waves.Index())
         {
             var wavePlace = place.In($"wave {index}");
-            wavePlace.Require(
-                wave.enemies.Count > 0 && wave.enemies.Values.All(count => count > 0),
-                "enemies",
-                "needs counts above 0"
-            );
             wavePlace.Refers("enemies", enemies, wave.enemies.Keys);
             wavePlace.Refers("rewards", battleRewards, wave.rewards);
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tallowfen.Velmora.Shop;
 
 namespace Tallowfen.Harness;
 
@@ -20,6 +21,14 @@ public sealed partial class ContentCheck
     private readonly Catalogue<GoddessConfig> goddesses;
     private readonly Catalogue<int> elements;
     private readonly ElementsConfig elementsConfig;
+    private readonly GameConfig gameConfig;
+    private readonly WallBaseData wall;
+    private readonly RuneCraftingConfig crafting;
+    private readonly AdsConfig ads;
+    private readonly RaidsConfig raids;
+    private readonly EnergyData energy;
+    private readonly QuestsConfig quests;
+    private readonly ShopConfig shop;
 
     private ContentCheck()
     {
@@ -36,6 +45,14 @@ public sealed partial class ContentCheck
         goddesses = Index("Blessings", Read<BlessingsConfig>("Blessings").goddesses, goddess => goddess.id);
         elementsConfig = Read<ElementsConfig>("Elements");
         elements = Index("Elements", elementsConfig.elements.Keys, id => id);
+        gameConfig = Read<GameConfig>("GameConfig");
+        wall = Read<WallBaseData>("Wall");
+        crafting = Read<RuneCraftingConfig>("RuneCrafting");
+        ads = Read<AdsConfig>("Ads");
+        raids = Read<RaidsConfig>("Raids");
+        energy = Read<EnergyData>("Energy");
+        quests = Read<QuestsConfig>("Quests");
+        shop = Read<ShopConfig>("Shop");
     }
 
     /// <summary>One line for each mistake, naming its file, record and field.</summary>
@@ -44,7 +61,8 @@ public sealed partial class ContentCheck
         using var runtime = new Runtime(new() { ContentFolder = contentFolder });
         var check = new ContentCheck();
 
-        // With a file unread, every reference into it would be reported too.
+        // With a file unread, every reference into it would be reported too; and only within the game's limits are the
+        // check's own loops bounded.
         if (check.mistakes.Count == 0)
             check.CheckAll();
         return [.. check.mistakes.Distinct()];
@@ -90,6 +108,7 @@ public sealed partial class ContentCheck
                 documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }
             );
             FindUnreadFields(File(config), written, JsonNode.Parse(Json.Serialize(record)));
+            ConfigRules.Check(record, File(config));
             return record;
         }
         catch (JsonException error)
@@ -99,7 +118,9 @@ public sealed partial class ContentCheck
         }
     }
 
-    private Catalogue<T> ReadList<T>(string config, Func<T, int> idOf) => Index(config, Read<List<T>>(config), idOf);
+    // A null record is reported by the game's limits, and left out here.
+    private Catalogue<T> ReadList<T>(string config, Func<T, int> idOf) =>
+        Index(config, Read<List<T>>(config).Where(record => record is not null), idOf);
 
     private Catalogue<T> Index<T>(string config, IEnumerable<T> records, Func<T, int> idOf)
     {
@@ -158,11 +179,7 @@ public sealed partial class ContentCheck
     private void CheckBox(Place place, string field, List<GachaBundle> bundles)
     {
         place.Require(bundles.Exists(bundle => bundle.weight > 0), field, "no bundle has any weight");
-        place.Require(
-            bundles.TrueForAll(bundle => bundle is { weight: >= 0, bundle.Count: > 0 }),
-            field,
-            "a bundle is empty or has a negative weight"
-        );
+        place.Require(bundles.TrueForAll(bundle => bundle.bundle.Count > 0), field, "a bundle is empty");
         CheckResources(place, field, bundles.SelectMany(bundle => bundle.bundle));
     }
 }

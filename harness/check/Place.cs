@@ -1,49 +1,26 @@
 namespace Tallowfen.Harness;
 
-/// <summary>A record in a content file, against which mistakes are reported.</summary>
-internal sealed class Place(string path, List<string> mistakes)
+/// <summary>What only the check can follow: references between files, texts, art and sound.</summary>
+internal static class PlaceChecks
 {
-    /// <summary>A record within this one.</summary>
-    public Place In(string part) => new($"{path}, {part}", mistakes);
-
-    public void Report(string field, string problem) => mistakes.Add($"{path}, {field}: {problem}");
-
-    public bool Require(bool holds, string field, string problem)
-    {
-        if (!holds)
-            Report(field, problem);
-        return holds;
-    }
-
-    public void Positive(string field, double value) => Require(value > 0, field, $"must be above 0, not {value}");
-
-    public void Chance(string field, float value) =>
-        Require(value is >= 0 and <= 1, field, $"must be from 0 to 1, not {value}");
-
-    public void OneOf(string field, string? value, params string[] allowed) =>
-        Require(
-            allowed.Contains(value),
-            field,
-            $"'{value}' is none of {string.Join(", ", allowed.Where(name => name != ""))}"
-        );
-
     /// <summary>Every id must name a record of another file.</summary>
-    public void Refers<T>(string field, Catalogue<T> catalogue, params IEnumerable<int> ids)
+    public static void Refers<T>(this Place place, string field, Catalogue<T> catalogue, params IEnumerable<int> ids)
     {
         foreach (var id in ids)
-            Require(catalogue.Has(id), field, $"{catalogue.File} has no {id}");
+            place.Require(catalogue.Has(id), field, $"{catalogue.File} has no {id}");
     }
 
-    public void Text(string field, string? key) =>
-        Require(key is not null && Strings.Has(key), field, $"there is no text for '{key}'");
+    public static void Text(this Place place, string field, string? key) =>
+        place.Require(key is not null && Strings.Has(key), field, $"there is no text for '{key}'");
 
-    public void Sprite(string field, string atlas, params string?[] ids)
+    public static void Sprite(this Place place, string field, string atlas, params string?[] ids)
     {
         foreach (var id in ids)
-            Require(Sprites.Find(atlas, id ?? "") is not null, field, $"there is no art/{atlas}/{id}.svg");
+            place.Require(Sprites.Find(atlas, id ?? "") is not null, field, $"there is no art/{atlas}/{id}.svg");
     }
 
-    public void Sound(string field, string id) => Require(Audio.HasSound(id), field, $"there is no audio/sfx/{id}.ogg");
+    public static void Sound(this Place place, string field, string id) =>
+        place.Require(Audio.HasSound(id), field, $"there is no audio/sfx/{id}.ogg");
 }
 
 /// <summary>The records of one file, by id.</summary>

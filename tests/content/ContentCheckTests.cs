@@ -2,10 +2,8 @@ namespace Tallowfen.Tests.Content;
 
 public sealed class ContentCheckTests
 {
-    private static readonly string Shipped = new RuntimeOptions().ContentFolder;
-
     [Fact]
-    public void The_shipped_content_has_no_mistakes() => Assert.Empty(ContentCheck.Run(Shipped));
+    public void The_shipped_content_has_no_mistakes() => Assert.Empty(ContentCheck.Run(ContentCopy.Shipped));
 
     [Theory]
     [InlineData("config/Abilities.json", "\"Fireball\"", "\"Lightning\"", "Abilities.json, id 100, spawnableAssetName: there is no template 'Lightning'")]
@@ -23,18 +21,8 @@ public sealed class ContentCheckTests
     [InlineData("config/GameConfig.json", "[106, 209, 406]", "[106, 209, 606]", "GameConfig.json, battleTutorialData.firstUpgradeCards: the first battle's cards must be for heroes of the first deck")]
     public void A_mistake_is_named_by_file_record_and_field(string file, string good, string bad, string expected)
     {
-        var copy = Directory.CreateTempSubdirectory("velmora-content-");
-        foreach (var source in Directory.GetFiles(Shipped, "*", SearchOption.AllDirectories))
-        {
-            var target = new FileInfo(Path.Combine(copy.FullName, Path.GetRelativePath(Shipped, source)));
-            target.Directory!.Create();
-            File.Copy(source, target.FullName);
-        }
-        var broken = Path.Combine(copy.FullName, file);
-        File.WriteAllText(broken, File.ReadAllText(broken).Replace(good, bad));
-
-        var mistakes = ContentCheck.Run(copy.FullName);
-        copy.Delete(recursive: true);
+        using var copy = new ContentCopy(file, text => text.Replace(good, bad));
+        var mistakes = ContentCheck.Run(copy.Folder);
         Assert.Contains(mistakes, mistake => mistake.Contains(expected));
     }
 }

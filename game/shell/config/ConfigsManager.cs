@@ -5,23 +5,30 @@ namespace Tallowfen.Velmora.Shell;
 /// <summary>Reads tuning by id: the remote text when there is one, else the shipped one. Nothing is cached.</summary>
 public static class ConfigsManager
 {
-    /// <summary>None when the text is missing or doesn't parse; a broken remote text does not fall back to the shipped one.</summary>
+    /// <summary>
+    /// None when the text is missing or doesn't parse, or when a remote text breaks the limits that the game relies on;
+    /// a broken remote text does not fall back to the shipped one.
+    /// </summary>
     public static T? GetConfigData<T>(string id)
-        where T : class => DeserializeContent<T>(GetConfigContent(id));
+        where T : class => DeserializeContent<T>(id, GetConfigContent(id));
 
     /// <summary>A fingerprint of the current text, or none without one.</summary>
     public static string? GetConfigHash(string id) =>
         GetConfigContent(id).Text is { Length: > 0 } content ? GenerateContentHash(content).ToString() : null;
 
     /// <summary>A configuration's text, and where it was read from, for whoever has to mend it.</summary>
-    private readonly record struct Content(string? Text, string Origin);
+    private readonly record struct Content(string? Text, string Origin, bool IsRemote = false);
 
     private static Content GetConfigContent(string id)
     {
         if (RemoteConfigManager.Instance.GetRemoteString(id) is { Length: > 0 } remote)
         {
             var origin = Device.RemoteConfig.GetValue(id)?.Origin;
-            return new(remote, origin is null ? $"the remote value {id}" : $"{origin} in the data folder");
+            return new(
+                remote,
+                origin is null ? $"the remote value {id}" : $"{origin} in the data folder",
+                IsRemote: true
+            );
         }
         Log.Info("RemoteConfigManager failed to get config. Using local default! Id: " + id);
         return new(GetShippedContent(id), $"config/{id}.json in the game's content");
@@ -30,7 +37,7 @@ public static class ConfigsManager
     /// <summary>The text that ships with the game, whatever the remote values say.</summary>
     internal static string? GetShippedContent(string id) => ContentFiles.ReadText($"config/{id}.json");
 
-    private static T? DeserializeContent<T>(Content content)
+    private static T? DeserializeContent<T>(string id, Content content)
         where T : class
     {
         try
@@ -38,6 +45,13 @@ public static class ConfigsManager
             var record =
                 Json.Deserialize<T>(content.Text ?? throw new FileNotFoundException("There is no such file."))
                 ?? throw new InvalidDataException("The text holds no record.");
+            // The shipped texts are held to the same limits by the content check, before they ship.
+            if (content.IsRemote && ConfigRules.Check(id, record) is [_, ..] mistakes)
+            {
+                Log.Error($"ConfigsManager Refused {id}: {content.Origin} breaks the game's limits.");
+                mistakes.ForEach(mistake => Log.Error("ConfigsManager " + mistake));
+                return null;
+            }
             Log.Info($"ConfigsManager Successfully deserialized {typeof(T).Name}.");
             return record;
         }

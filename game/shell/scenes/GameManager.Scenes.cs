@@ -4,6 +4,9 @@ public sealed partial class GameManager
 {
     public const string SceneMainMenuId = "MainMenu";
 
+    // Set when a new scene fails to ready itself, which the start-up waits for beside its own signal.
+    private bool sceneChangeFailed;
+
     /// <summary>Starts a scene change and returns at once. It runs here, so it outlives the scene that asked.</summary>
     public void LoadScene(
         string scene,
@@ -24,7 +27,15 @@ public sealed partial class GameManager
             if (unloadNonBootScenes)
                 yield return UnloadAllNonBootScenes();
             yield return Scenes.Load(scene);
-            onLoadCompleted?.Invoke();
+            try
+            {
+                onLoadCompleted?.Invoke();
+            }
+            catch (Exception)
+            {
+                sceneChangeFailed = true;
+                throw;
+            }
             if (transitionType == TransitionType.ShowAndHide)
             {
                 yield return Wait.EndOfFrame;

@@ -5,6 +5,10 @@ public sealed partial class GameManager
     /// <summary>A check screen to open after start-up in place of the game.</summary>
     public string? FirstScene { get; init; }
 
+    // The start-up while it runs, and the configuration that it is acting on, which a failure names.
+    private Routine? startUp;
+    private string startUpConfig = "GameConfig";
+
     private IEnumerator InitializationSequence()
     {
         var panel = MainLoadingPanel;
@@ -23,7 +27,7 @@ public sealed partial class GameManager
         panel.SetProgressBarProgress(0.3f);
         if (RequiredConfigs.FindUnreadable() is { } unreadable)
         {
-            panel.ShowFailure(unreadable);
+            ShowStartUpFailure(unreadable);
             yield break;
         }
         gameConfig = ConfigsManager.GetConfigData<GameConfig>("GameConfig")!;
@@ -45,16 +49,36 @@ public sealed partial class GameManager
         StartRoutine(WarmUpDrawingNextFrame());
         yield return Wait.Seconds(0.2f);
 
+        startUpConfig = StagesManager.AllStagesFileKey;
         var isOpen = false;
         OpenFirstScene(() => isOpen = true);
         Report("loadingEnd");
-        yield return Wait.Until(() => isOpen);
+        yield return Wait.Until(() => isOpen || sceneChangeFailed);
+        if (!isOpen)
+        {
+            ShowStartUpFailure(startUpConfig);
+            yield break;
+        }
 
         // The first scene is drawn once beneath the panel, so that its pictures are ready before anyone sees them.
         yield return null;
         yield return null;
+        startUp = null;
         panel.Close();
         Log.Info("The start-up panel is gone.");
+    }
+
+    /// <summary>An error stops the start-up's routine, and the engine logs it; the panel then says so, rather than freezing.</summary>
+    private void WatchStartUp()
+    {
+        if (startUp is { IsRunning: false })
+            ShowStartUpFailure(startUpConfig);
+    }
+
+    private void ShowStartUpFailure(string config)
+    {
+        startUp = null;
+        MainLoadingPanel.ShowFailure(config);
     }
 
     private static IEnumerator WarmUpDrawingNextFrame()
@@ -86,21 +110,30 @@ public sealed partial class GameManager
             repeat: true
         );
 
-    // Later ones read what earlier ones made ready, so the order matters.
-    private static void InitializeManagers()
+    // Later ones read what earlier ones made ready, so the order matters. Each is named by the configuration it reads.
+    private static readonly (string Config, Action Initialize)[] Managers =
+    [
+        ("Ads", () => AdsManager.Instance.Initialize()),
+        (StagesManager.AllStagesFileKey, () => StagesManager.Instance.Initialize()),
+        (UpgradesManager.UpgradeCardsFileKey, UpgradesManager.Initialize),
+        ("Units", () => UnitsManager.Instance.Initialize()),
+        ("Enemies", () => EnemiesManager.Instance.Initialize()),
+        ("Energy", () => EnergyManager.Instance.Initialize()),
+        ("GameConfig", () => RatingManager.Instance.Initialize()),
+        ("Quests", () => QuestsManager.Instance.Initialize()),
+        ("Raids", () => RaidsManager.Instance.Initialize()),
+        ("Blessings", BlessingsManager.Initialize),
+        ("Elements", ElementsManager.Initialize),
+        ("Shop", ShopManager.Initialize),
+    ];
+
+    private void InitializeManagers()
     {
-        AdsManager.Instance.Initialize();
-        StagesManager.Instance.Initialize();
-        UpgradesManager.Initialize();
-        UnitsManager.Instance.Initialize();
-        EnemiesManager.Instance.Initialize();
-        EnergyManager.Instance.Initialize();
-        RatingManager.Instance.Initialize();
-        QuestsManager.Instance.Initialize();
-        RaidsManager.Instance.Initialize();
-        BlessingsManager.Initialize();
-        ElementsManager.Initialize();
-        ShopManager.Initialize();
+        foreach (var (config, initialize) in Managers)
+        {
+            startUpConfig = config;
+            initialize();
+        }
     }
 
     private void ApplyAudioSwitches()

@@ -27,9 +27,13 @@ public sealed partial class GameManager : Node, ISingleton
 
     protected override void Awake() => Time.TargetFrameRate = 60;
 
-    protected override void Start() => StartRoutine(InitializationSequence());
+    protected override void Start() => startUp = StartRoutine(InitializationSequence());
 
-    protected override void Update() => timedElements.Update();
+    protected override void Update()
+    {
+        WatchStartUp();
+        timedElements.Update();
+    }
 
     private T SharedScreen<T>()
         where T : UiNode, new() => timedElements.InstantiateAndGetObjById(typeof(T).Name, () => new T(), Canvas);

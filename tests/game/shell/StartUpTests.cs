@@ -1,3 +1,5 @@
+using Tallowfen.Tests.Content;
+
 namespace Tallowfen.Tests.Shell;
 
 public sealed class StartUpTests
@@ -84,11 +86,7 @@ public sealed class StartUpTests
     [Fact]
     public void A_broken_configuration_is_named_and_leaves_the_save_alone()
     {
-        using var game = new HeadlessGame();
-        game.AllowErrors("Failed to deserialize");
-        game.Device.SetRemoteConfig("Ads", "{ broken");
-        game.Launch();
-        game.Wait(3);
+        using var game = LaunchWith("Ads", "{ broken");
 
         Assert.Contains(game.Texts, text => text.Contains("<b>Ads</b>"));
         Assert.Null(game.Device.Stored(GameSaveDataHandler.DataKey));
@@ -97,14 +95,10 @@ public sealed class StartUpTests
     [Fact]
     public void A_broken_remote_configuration_is_logged_with_its_file_and_its_line_and_the_shipped_one_is_not_used()
     {
-        using var game = new HeadlessGame();
-        game.AllowErrors("Failed to deserialize");
-        game.Device.SetRemoteConfig(
+        using var game = LaunchWith(
             "Energy",
             "// Edited by hand.\n{\n  \"tokenId\": \"energy\",\n  \"softCap\": \"sixty\"\n}\n"
         );
-        game.Launch();
-        game.Wait(3);
 
         var failure = Assert.Single(game.LogLines, line => line.Contains("Failed to deserialize"));
         Assert.Contains("EnergyData", failure);
@@ -113,6 +107,32 @@ public sealed class StartUpTests
         Assert.Contains("line 4 ($.softCap)", failure);
         Assert.Contains(game.Texts, text => text.Contains("<b>Energy</b>"));
         Assert.False(GameManager.Instance.IsInitialized);
+    }
+
+    // The shipped files are held to the game's limits only by the content check, so a broken one reaches the managers.
+    [Theory]
+    [InlineData("Units", "[null]")]
+    [InlineData("Stages", "[]")]
+    public void A_start_up_that_fails_shows_the_panel_naming_the_configuration_and_logs_why(string config, string text)
+    {
+        using var content = new ContentCopy($"config/{config}.json", _ => text);
+        using var game = new HeadlessGame(new() { ContentFolder = content.Folder });
+        game.AllowErrors("");
+        game.Launch();
+        game.Wait(3);
+
+        Assert.Contains(game.Texts, shown => shown.Contains($"<b>{config}</b>"));
+        Assert.Contains(game.LogLines, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void An_unreadable_remote_shop_is_named_in_the_log_and_the_game_starts_without_its_shop()
+    {
+        using var game = LaunchWith("Shop", "{ broken");
+
+        Assert.Contains(game.LogLines, line => line.Contains(Path.Combine("remote-config", "Shop.json")));
+        Assert.True(GameManager.Instance.IsInitialized);
+        Assert.Equal(-1, ShopManager.GetUnlockStage());
     }
 
     [Fact]
@@ -130,5 +150,16 @@ public sealed class StartUpTests
         var view = host.Add(new OrthographicCamera()).View;
         Assert.Equal(5.625f, view.Width, 0.001f);
         Assert.Equal(-5, view.Min.Y, 0.001f);
+    }
+
+    /// <summary>A game a few seconds into a start with one remote configuration that it can't read.</summary>
+    private static HeadlessGame LaunchWith(string config, string text)
+    {
+        var game = new HeadlessGame();
+        game.AllowErrors("Failed to deserialize");
+        game.Device.SetRemoteConfig(config, text);
+        game.Launch();
+        game.Wait(3);
+        return game;
     }
 }

@@ -3,8 +3,8 @@ namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Crafting;
 public sealed partial class RuneCraftingController
 {
     private const string RequestId = "RuneCrafting";
-    private const int MaxRecipeSize = 5;
-    private const int MaxRecipeTier = 3;
+    public const int MaxRecipeSize = 5;
+    public const int MaxRecipeTier = 3;
 
     private readonly RuneCraftingConfig runeCraftingConfig =
         ConfigsManager.GetConfigData<RuneCraftingConfig>("RuneCrafting") ?? new();
