@@ -93,6 +93,8 @@ public sealed partial class QuestsManager : Node, ISingleton
     private static Quest Roll(QuestSetupConfig option)
     {
         var step = option.amountMutipleOfFive ? 5 : 1;
+        // Past the last whole step, as long: at the top of the int range the bound would wrap to the least amount.
+        var highest = (int)Math.Min(int.MaxValue, option.amountRange.max / step + 1L);
         return new()
         {
             id = option.id,
@@ -101,7 +103,7 @@ public sealed partial class QuestsManager : Node, ISingleton
             parameter = option.parameter,
             localizationId = option.localizationId,
             rewards = [.. new OrvelGachaBox(option.rewards).OpenBox()],
-            totalAmount = step * Rng.Shared.Next(option.amountRange.min / step, option.amountRange.max / step + 1),
+            totalAmount = step * Rng.Shared.Next(option.amountRange.min / step, highest),
         };
     }
 }
