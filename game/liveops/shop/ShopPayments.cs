@@ -21,7 +21,7 @@ public static class ShopPayments
                 TryAdsPayment(GiveRewards, "RVAd payment request failed! Could not give rewards!");
                 break;
             case PaymentType.Resource:
-                ShopManager.CollectElementRewards(sectionId, element, new(offer.paymentId, offer.paymentAmount));
+                TryResourcePayment(sectionId, element, new(offer.paymentId, offer.paymentAmount));
                 break;
             case PaymentType.IAP:
                 TryIapPayment(offer.paymentId, GiveRewards);
@@ -39,6 +39,10 @@ public static class ShopPayments
         var ads = AdsManager.Instance;
         ads.StartRoutine(ads.RewardedAds.ShowRewardedRoutine(onPaid, () => Log.Info(failure)));
     }
+
+    // The price is taken in the save that grants the offer, so that a draw that fails costs nothing.
+    private static void TryResourcePayment(int sectionId, ShopElementData element, OrvelResource price) =>
+        ShopManager.CollectElementRewards(sectionId, element, price);
 
     private static void TryIapPayment(string platformId, Action onPaid) =>
         EconomyManager.Instance.BuyRealMoneyProduct(
