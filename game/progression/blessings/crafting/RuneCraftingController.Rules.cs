@@ -116,11 +116,15 @@ public sealed partial class RuneCraftingController
                 return;
             }
         }
-        EconomyManager.Instance.PayFor(price, () => GiveRunes(result is null ? [] : [result], RequestId), RequestId);
+        ConsumeAllRunesInRecipe(price, () => GiveRunes(result is null ? [] : [result], RequestId));
         DebugUtils.Log(result is null ? "Crafting failed." : "Crafting suceeded.", DebugTag);
         LogRuneCraft(recipe, result);
         StartRoutine(Ritual(recipe, result));
     }
+
+    // The recipe goes once what it makes is given, so that a game closed between the two loses no rune.
+    private void ConsumeAllRunesInRecipe(List<OrvelResource> recipe, Action giveResult) =>
+        EconomyManager.Instance.PayFor(recipe, giveResult, RequestId);
 
     public static void GiveRunes(IEnumerable<RuneConfig> runes, string? requestId = null)
     {
