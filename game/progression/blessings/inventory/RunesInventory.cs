@@ -5,6 +5,10 @@ public sealed partial class RunesInventory : UiNode
 {
     private const int TilesPerFrame = 25;
 
+    // A balance may come from any reward in a file, and a billion tiles would never open; past a thousand, the last
+    // ones are more of the lowest runes already shown.
+    private const int MostTiles = 1000;
+
     // Tiles are made ahead of need and used again, so that a list of hundreds opens without a stutter.
     private readonly List<RuneElement> tiles = [];
     private readonly List<RuneElement> runes = [];
@@ -117,13 +121,14 @@ public sealed partial class RunesInventory : UiNode
         }
     }
 
-    /// <summary>One entry for each unit held, highest tier first.</summary>
+    /// <summary>One entry for each unit held, highest tier first, up to the most that the panel holds.</summary>
     private static IEnumerable<RuneConfig> Listed(FilterData filter) =>
         BlessingsManager
             .GetRunesInInventory()
             .Where(held => filter.Takes(held.Key))
             .OrderByDescending(held => held.Key.tier)
-            .SelectMany(held => Enumerable.Repeat(held.Key, held.Value));
+            .SelectMany(held => Enumerable.Repeat(held.Key, held.Value))
+            .Take(MostTiles);
 
     private RuneElement AddTile()
     {

@@ -47,4 +47,21 @@ public sealed class RunesInventoryTests : BlessingsTest
         game.Tap(runes[^1]);
         Assert.True(Section.Inventory.Tooltip.IsOpened);
     }
+
+    // A reward from a file may hold a billion runes, which the panel once tried to lay out one tile each.
+    [Fact]
+    public void A_billion_runes_open_as_the_thousand_highest()
+    {
+        using var game = Start();
+        game.GiveRunes(Might3);
+        EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(Might, 1_000_000_000));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.OpenBlessings();
+        game.Tap("footer_inventory");
+        game.Wait(0.5f);
+
+        Assert.Equal(1000, Section.Inventory.Runes.Count);
+        Assert.Equal([Might3, Might], Listed.Distinct());
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 500_000_000);
+    }
 }
