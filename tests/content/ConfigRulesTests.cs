@@ -32,6 +32,11 @@ public sealed class ConfigRulesTests
     [InlineData("Enemies", "[0].pointsFromKill", Max, "Enemies.json, id 1, pointsFromKill", true)]
     [InlineData("RuneCrafting", "craftingSlots", "1000000000", "RuneCrafting.json, craftingSlots", true)]
     [InlineData("RuneCrafting", "minUsableTier", Max, "RuneCrafting.json, minUsableTier", true)]
+    [InlineData("BlessingsRunes", "[0].tier", Max, "BlessingsRunes.json, id 110, tier", true)]
+    [InlineData("Abilities", "[0].spawnableSpeed", "1e9", "Abilities.json, id 100, spawnableSpeed", true)]
+    [InlineData("Abilities", "[0].targetsCount", Max, "Abilities.json, id 100, targetsCount", true)]
+    [InlineData("Abilities", "[0].hits", Max, "Abilities.json, id 100, hits", true)]
+    [InlineData("Energy", "secondsToRecharge", "1000000000", "Energy.json, secondsToRecharge", true)]
     public void A_value_beyond_the_limits_stops_the_start_on_the_panel_or_leaves_its_part_out_and_the_check_names_it(
         string config,
         string path,

@@ -76,7 +76,8 @@ public static partial class ConfigRules
         }
     }
 
-    // Each shot, hit and target is a loop of its own, and a spread divides a turn among the targets.
+    // Each shot, hit and target is a loop of its own, a spread divides a turn among the targets, and a shot's trail
+    // is laid piece by piece along the way it goes in a frame.
     private static void CheckAbilities(List<AbilityBaseData> abilities, Place file)
     {
         foreach (var ability in abilities)
@@ -85,6 +86,7 @@ public static partial class ConfigRules
             place.Within("shots", ability.shots, 1, MostInLoop);
             place.Within("hits", ability.hits, -1, MostInLoop);
             place.Within("targetsCount", ability.targetsCount, 1, MostInLoop);
+            place.Within("spawnableSpeed", ability.spawnableSpeed, 0, MostSpeed);
         }
     }
 }

@@ -21,6 +21,9 @@ public static partial class ConfigRules
     private const int MostModifier = 10_000;
     private const int MostInLoop = 100;
 
+    // World units a second: the view is ten high, so a shot this fast already crosses it twenty times a second.
+    private const int MostSpeed = 200;
+
     /// <summary>Each rule that the record read for this id breaks, naming file, record and field.</summary>
     public static List<string> Check(string id, object record)
     {
@@ -67,6 +70,11 @@ public static partial class ConfigRules
                 break;
             case List<AbilityBaseData> abilities:
                 CheckAbilities(abilities, place);
+                break;
+            // A rune's family is searched tier by tier.
+            case List<RuneConfig> runes:
+                foreach (var rune in runes)
+                    place.In($"id {rune.id}").Within("tier", rune.tier, 0, MostInLoop);
                 break;
             default:
                 CheckLiveOps(record, place);
