@@ -25,7 +25,7 @@ public sealed class BalanceWatcher(Action changed) : Component
         changed();
     }
 
-    // A price is paid before its goods are granted, so an answer given at once would see only half of the deal.
+    // A deal changes its balances one after the other, so an answer given at once would see only half of it.
     private void OnBalanceChanged(string currencyId, long previous, long current) => isStale = true;
 
     private void OnBalancesReplaced() => isStale = true;
