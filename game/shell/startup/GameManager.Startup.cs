@@ -5,9 +5,18 @@ public sealed partial class GameManager
     /// <summary>A check screen to open after start-up in place of the game.</summary>
     public string? FirstScene { get; init; }
 
-    // The start-up while it runs, and the configuration that it is acting on, which a failure names.
-    private Routine? startUp;
+    // The configuration that the start-up is acting on, which a failure names, and whether it has come to an end of
+    // its own: the panel closed, or its failure shown.
     private string startUpConfig = "GameConfig";
+    private bool isStartUpOver;
+
+    /// <summary>An error stops the sequence's routine, and the engine logs it; the panel then says so, rather than freezing.</summary>
+    private IEnumerator StartUp()
+    {
+        yield return StartRoutine(InitializationSequence());
+        if (!isStartUpOver)
+            ShowStartUpFailure(startUpConfig);
+    }
 
     private IEnumerator InitializationSequence()
     {
@@ -63,21 +72,14 @@ public sealed partial class GameManager
         // The first scene is drawn once beneath the panel, so that its pictures are ready before anyone sees them.
         yield return null;
         yield return null;
-        startUp = null;
+        isStartUpOver = true;
         panel.Close();
         Log.Info("The start-up panel is gone.");
     }
 
-    /// <summary>An error stops the start-up's routine, and the engine logs it; the panel then says so, rather than freezing.</summary>
-    private void WatchStartUp()
-    {
-        if (startUp is { IsRunning: false })
-            ShowStartUpFailure(startUpConfig);
-    }
-
     private void ShowStartUpFailure(string config)
     {
-        startUp = null;
+        isStartUpOver = true;
         MainLoadingPanel.ShowFailure(config);
     }
 

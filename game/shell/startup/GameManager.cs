@@ -27,13 +27,9 @@ public sealed partial class GameManager : Node, ISingleton
 
     protected override void Awake() => Time.TargetFrameRate = 60;
 
-    protected override void Start() => startUp = StartRoutine(InitializationSequence());
+    protected override void Start() => StartRoutine(StartUp());
 
-    protected override void Update()
-    {
-        WatchStartUp();
-        timedElements.Update();
-    }
+    protected override void Update() => timedElements.Update();
 
     private T SharedScreen<T>()
         where T : UiNode, new() => timedElements.InstantiateAndGetObjById(typeof(T).Name, () => new T(), Canvas);
