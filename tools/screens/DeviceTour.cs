@@ -30,5 +30,13 @@ internal sealed class DeviceTour : Tour
         Shoot(game, "device-banner-and-notice");
         game.Tap(banner);
         game.WaitUntilGone<NotificationBanner>();
+
+        // A save that can't be written, as on a full disk, is told in the same short notice.
+        game.AllowErrors("Failed to store");
+        game.Device.Faults.Preferences.Fail();
+        game.Tap("gear");
+        game.Tap("music");
+        Shoot(game, "device-cannot-save");
+        game.Device.Faults.Preferences.Mend();
     }
 }
