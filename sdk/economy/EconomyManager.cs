@@ -32,6 +32,11 @@ public sealed partial class EconomyManager : OrvelModule<EconomyManager, Economy
         InitWithoutTimeOut();
         FollowAccount(AuthenticationManager.Instance.Callbacks);
         OrvelManager.Instance.Callbacks.OnInitialization += Initialize;
+        SaveDataManager.Instance.RegisterMerge<EconomyData>(
+            SaveDataId,
+            EconomyData.Merge,
+            () => Callbacks.OnBalancesReplaced?.Invoke()
+        );
     }
 
     protected override void Update() => elements.Update();

@@ -22,11 +22,17 @@ public sealed partial class SaveDataManager
     // The type of each record that the game has read or saved, which a cloud text must be readable as to be taken.
     private readonly Dictionary<string, Func<string, bool>> readers = [];
 
-    private void RegisterMerge<T>(string id, Func<T, T, T, T> merge, Action taken)
+    /// <summary>
+    /// How the owner of a record puts together two versions of it that were both saved on top of a shared one:
+    /// merge(shared, local, cloud). Register it in Awake, before the start's take-in; a record without one goes to the
+    /// later save whole. Whoever needs to hear that a record was taken in while the game runs passes taken.
+    /// </summary>
+    public void RegisterMerge<T>(string id, Func<T, T, T, T> merge, Action? taken = null)
         where T : class
     {
         LearnType<T>(id);
-        takenListeners[id] = taken;
+        if (taken is not null)
+            takenListeners[id] = taken;
         merges[id] = (seen, local, cloud) =>
             DeserializeContent<T>(seen) is { } was
             && DeserializeContent<T>(local) is { } mine

@@ -69,11 +69,6 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         InitWithoutTimeOut();
         AuthenticationManager.Instance.Callbacks.OnInitialized += _ => Initialize();
         EconomyManager.Instance.Callbacks.OnRealMoneyProductPurchased += OnIAP;
-        RegisterMerge<EconomyData>(
-            EconomyManager.SaveDataId,
-            EconomyData.Merge,
-            () => EconomyManager.Instance.Callbacks.OnBalancesReplaced?.Invoke()
-        );
         Runtime.Current.Quitting += () => WriteUnwritten();
     }
 
