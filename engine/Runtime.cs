@@ -36,6 +36,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Raised before anything is torn down.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised once a frame's work is done, its end-of-frame routines included, before the doomed are destroyed.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Raised with true when the game goes to the background, and with false when it returns.</summary>
     public event Action<bool>? PauseChanged;
 
@@ -79,8 +82,25 @@ public sealed class Runtime : IDisposable
         Tweens.Tick();
         Lifecycle.LateUpdate();
         Routines.Tick(endOfFrame: true);
+        Log.Guard(FrameEnded);
         Lifecycle.DestroyDoomed();
         Layout.Settle();
+    }
+
+    /// <summary>
+    /// Runs what awaited work posts, and nothing else, until a task is done or the patience has run out in real time:
+    /// for the last work of a quit, when no frame comes any more.
+    /// </summary>
+    public bool Finish(Task task, TimeSpan patience)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && watch.Elapsed < patience)
+        {
+            context.RunPosted();
+            if (!task.IsCompleted)
+                Thread.Sleep(1);
+        }
+        return task.IsCompleted;
     }
 
     public void SetPaused(bool paused) => Log.Guard(() => PauseChanged?.Invoke(paused));

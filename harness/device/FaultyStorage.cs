@@ -9,20 +9,19 @@ internal sealed class FaultyPreferences(
 {
     public string? Get(string key) => real.Get(key);
 
-    public void Set(string key, string value)
-    {
-        fault.ThrowIfFailing();
-        writing(key, value);
-        real.Set(key, value);
-        wrote(key, value);
-    }
+    public void Set(string key, string value) => Commit(new Dictionary<string, string?> { [key] = value });
 
-    public void Delete(string key)
+    public void Delete(string key) => Commit(new Dictionary<string, string?> { [key] = null });
+
+    // One commit is one write: a kill in the middle of one keeps all of it or none.
+    public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
         fault.ThrowIfFailing();
-        writing(key, null);
-        real.Delete(key);
-        wrote(key, null);
+        foreach (var (key, value) in changes)
+            writing(key, value);
+        real.Commit(changes);
+        foreach (var (key, value) in changes)
+            wrote(key, value);
     }
 }
 

@@ -8,4 +8,7 @@ public interface IPreferences
     void Set(string key, string value);
 
     void Delete(string key);
+
+    /// <summary>Stores every change, a null text deleting its key, all together or, when it throws, none of them.</summary>
+    void Commit(IReadOnlyDictionary<string, string?> changes);
 }

@@ -43,20 +43,44 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public string? Get(string key) => values.GetValueOrDefault(key);
 
-    public void Set(string key, string value)
-    {
-        Write(
-            "INSERT OR REPLACE INTO preferences(key, value) VALUES($key, $value)",
-            new("$key", key),
-            new("$value", value)
-        );
-        values[key] = value;
-    }
+    public void Set(string key, string value) => Commit(new Dictionary<string, string?> { [key] = value });
 
-    public void Delete(string key)
+    public void Delete(string key) => Commit(new Dictionary<string, string?> { [key] = null });
+
+    public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
-        Write("DELETE FROM preferences WHERE key = $key", new SqliteParameter("$key", key));
-        values.Remove(key);
+        if (changes.Count == 0)
+            return;
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            using var set = Statement(
+                transaction,
+                "INSERT OR REPLACE INTO preferences(key, value) VALUES($key, $value)"
+            );
+            using var delete = Statement(transaction, "DELETE FROM preferences WHERE key = $key");
+            foreach (var (key, value) in changes)
+            {
+                var command = value is null ? delete : set;
+                command.Parameters["$key"].Value = key;
+                if (value is not null)
+                    command.Parameters["$value"].Value = value;
+                command.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+        // Only what reached the file is seen, so the cache never holds half of a commit that failed.
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+        }
     }
 
     public void Dispose() => connection.Dispose();
@@ -98,19 +122,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             values[rows.GetString(0)] = rows.GetString(1);
     }
 
-    private void Write(string statement, params SqliteParameter[] parameters)
+    private SqliteCommand Statement(SqliteTransaction transaction, string text)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = statement;
-        command.Parameters.AddRange(parameters);
-        try
-        {
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException error)
-        {
-            throw new IOException(error.Message, error);
-        }
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = text;
+        command.Parameters.Add("$key", SqliteType.Text);
+        if (text.Contains("$value"))
+            command.Parameters.Add("$value", SqliteType.Text);
+        return command;
     }
 
     private static bool IsReadOnly(string path) => File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);

@@ -18,34 +18,37 @@ public sealed class EconomyData : IJsonOnDeserialized
     }
 
     /// <summary>
-    /// Two versions of the balances, each saved on top of one that this computer saw: both changes of a balance count.
-    /// Of a balance that the seen version lacks, the later change wins.
+    /// Two versions of the balances, each saved on top of the shared one: what each side earned and spent since
+    /// counts, a balance that the shared version lacks counting from 0, and each stays between 0 and the maximum.
     /// </summary>
-    internal static EconomyData Merge(EconomyData seen, EconomyData local, EconomyData cloud)
+    internal static EconomyData Merge(EconomyData shared, EconomyData local, EconomyData cloud)
     {
         var merged = new EconomyData { lastTimeSynched = Later(local.lastTimeSynched, cloud.lastTimeSynched) };
         var ids = local.playerCurrencies.Concat(cloud.playerCurrencies).Select(each => each.currencyId).Distinct();
         foreach (var id in ids)
-            merged.playerCurrencies.Add(Merge(seen.Find(id), local.Find(id), cloud.Find(id)));
+            merged.playerCurrencies.Add(Merge(id, shared.Find(id), local.Find(id), cloud.Find(id)));
         return merged;
     }
 
-    private static EconomyCurrency Merge(EconomyCurrency? seen, EconomyCurrency? local, EconomyCurrency? cloud)
+    private static EconomyCurrency Merge(
+        string id,
+        EconomyCurrency? shared,
+        EconomyCurrency? local,
+        EconomyCurrency? cloud
+    )
     {
-        if (local is null || cloud is null)
-            return local ?? cloud!;
-        if (seen is null)
-            return local.modified >= cloud.modified ? local : cloud;
-        var balance = (Int128)local.balance + cloud.balance - seen.balance;
-        return new(
-            local.currencyId,
-            (long)Int128.Clamp(balance, 0, long.MaxValue),
-            Later(local.modified, cloud.modified)
-        );
+        var balance = (Int128)(local?.balance ?? 0) + (cloud?.balance ?? 0) - (shared?.balance ?? 0);
+        var modified = Later(local?.modified ?? default, cloud?.modified ?? default);
+        return new(id, (long)Int128.Clamp(balance, 0, long.MaxValue), modified);
     }
 
     private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
 
-    void IJsonOnDeserialized.OnDeserialized() =>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        playerCurrencies ??= [];
         playerCurrencies.RemoveAll(static currency => currency?.currencyId is null);
+        foreach (var currency in playerCurrencies)
+            currency.modified = SaveDataUtilities.WithinStamps(currency.modified);
+    }
 }

@@ -4,20 +4,25 @@ using RecordTexts = System.Collections.Generic.Dictionary<string, string?>;
 
 namespace OrvelSDK.SaveData;
 
-// How the cloud copy's records join the local ones, at the start and before every upload: the later version of each
-// record wins, unless the record knows how to put together two versions saved on one that this copy saw.
+// How the cloud copy's records join the local ones, at the start and before every upload. For each record this
+// computer keeps, in the save, the text it last read from the cloud copy or wrote to it: the shared version. Where
+// the cloud's text is the shared one, only this computer changed the record; where the local text is, only another
+// did; where both changed, the record's owner puts the two together, and a record without an owner's merge goes to
+// the later save whole.
 public sealed partial class SaveDataManager
 {
-    /// <summary>Puts together the local and the cloud text of a record, both saved on top of the text that this copy saw.</summary>
-    private delegate string? RecordMerge(string seen, string local, string cloud);
+    /// <summary>Puts together the local and the cloud text of a record, both saved on top of the shared one.</summary>
+    private delegate string? RecordMerge(string shared, string local, string cloud);
+
+    private const string SharedSuffix = ".shared";
 
     private readonly Dictionary<string, RecordMerge> merges = [];
 
     // Who is told that a record was taken from the cloud copy while the game runs, as nothing else would tell them.
     private readonly Dictionary<string, Action> takenListeners = [];
 
-    // What this copy last read from the cloud copy, or put there: the records that the next take-in has already seen.
-    private readonly Dictionary<string, (string Text, DateTime Date)> seen = [];
+    // The shared versions read so far, a missing one as none.
+    private readonly Dictionary<string, string?> shared = [];
 
     // The type of each record that the game has read or saved, which a cloud text must be readable as to be taken.
     private readonly Dictionary<string, Func<string, bool>> readers = [];
@@ -33,89 +38,137 @@ public sealed partial class SaveDataManager
         LearnType<T>(id);
         if (taken is not null)
             takenListeners[id] = taken;
-        merges[id] = (seen, local, cloud) =>
-            DeserializeContent<T>(seen) is { } was
+        merges[id] = (was, local, cloud) =>
+            DeserializeContent<T>(was) is { } common
             && DeserializeContent<T>(local) is { } mine
             && DeserializeContent<T>(cloud) is { } theirs
-                ? SerializeData(merge(was, mine, theirs))
+                ? SerializeData(merge(common, mine, theirs))
                 : null;
     }
 
     private void LearnType<T>(string id) => readers.TryAdd(id, Readable<T>.Check);
 
+    private string? Shared(string id)
+    {
+        if (!shared.TryGetValue(id, out var text))
+            shared[id] = text = StoredText(id + SharedSuffix);
+        return text;
+    }
+
     /// <summary>
-    /// Takes into the local records each cloud record that is newer than what this copy saw of it. False while a write
-    /// fails, when the cloud copy must not be replaced.
+    /// Takes in the records of a cloud copy, in one commit with everything that waits to be stored. False, with
+    /// nothing changed in memory or on disk, when that commit fails, and then the cloud copy must not be replaced.
     /// </summary>
     private bool TakeIn(RecordTexts cloudData, MetaData cloudMeta)
     {
-        var localMeta = LoadMetadata();
+        var files = new Dictionary<string, FileData?>(LoadMetadata().files);
+        var changes = new Dictionary<string, string?>(pending);
+        var read = new Dictionary<string, string>();
         var taken = new List<string>();
         foreach (var (key, cloudFile) in cloudMeta.files)
         {
-            if (cloudFile is null || cloudData.GetValueOrDefault(key) is not { Length: > 0 } cloudText)
+            if (cloudFile is null || key == MetaDataId || cloudData.GetValueOrDefault(key) is not { Length: > 0 } cloud)
                 continue;
-            var cloudDate = cloudFile.lastModifiedDate;
-            var seenText = seen.TryGetValue(key, out var known) ? known.Text : null;
-            if (seenText is not null && cloudDate <= known.Date)
-                continue;
-
-            var localText = GetDataContent(key);
-            var localDate = localMeta.files.GetValueOrDefault(key)?.lastModifiedDate;
-            var isLocalLater = localText is not null && localDate >= cloudDate;
-            // At the start there is no version that both were saved on, so the later one wins whole.
-            var merge = localText is null || seenText is null ? null : merges.GetValueOrDefault(key);
-            if (localText == cloudText || (merge is null && isLocalLater))
-                continue;
-            if (!IsReadable(key, cloudText))
+            var common = Shared(key);
+            var local = StoredText(key);
+            var localDate = files.GetValueOrDefault(key)?.lastModifiedDate;
+            var cloudDate = WithinStamps(cloudFile.lastModifiedDate);
+            if (local == cloud || cloud == common)
             {
-                // A version that this one cannot read never replaces a good record, and is kept where a person can find it.
-                if (!SetAside(key, cloudText))
-                    return false;
+                read[key] = cloud;
+                if (local == cloud && !(localDate >= cloudDate))
+                    files[key] = new FileData { lastModifiedDate = cloudDate };
                 continue;
             }
-
-            var merged = merge?.Invoke(seenText!, localText!, cloudText);
-            if (merged is null && isLocalLater)
+            if (!IsReadable(key, cloud))
+            {
+                // A version that this one cannot read never replaces a good record, and is kept where a person can find it.
+                KeepAside(changes, key, cloud);
                 continue;
-            var (text, date) = merged is not null
-                ? (merged, Latest(localDate, cloudDate).AddTicks(1))
-                : (cloudText, cloudDate);
-            unwritten[key] = text;
-            localMeta.files[key] = new FileData { lastModifiedDate = date };
-            // The running game reads the record again, so that its next save builds on what was taken.
-            loadedData.Remove(key);
+            }
+            read[key] = cloud;
+
+            var merged =
+                local is null || local == common || common is null
+                    ? null
+                    : merges.GetValueOrDefault(key)?.Invoke(common, local, cloud);
+            var (text, date) = merged is not null ? (merged, MergeStamp(localDate, cloudDate)) : (cloud, cloudDate);
+            if (merged is null && local is not null && local != common && localDate >= cloudDate)
+                continue;
+            changes[key] = text;
+            files[key] = new FileData { lastModifiedDate = date };
             taken.Add(key);
         }
-        localMeta.lastSyncTime = Clock.UtcNow;
-        isMetadataUnwritten = true;
-        var written = WriteUnwritten();
+        foreach (var (key, cloud) in read)
+        {
+            if (Shared(key) != cloud)
+                changes[key + SharedSuffix] = cloud;
+        }
+        var metadata = new MetaData { lastSyncTime = Clock.UtcNow, files = files };
+        changes[MetaDataId] = SerializeData(metadata);
+        if (!Commit(changes))
+            return false;
+
+        pending.Clear();
+        isMetadataChanged = false;
+        metaData = metadata;
+        foreach (var (key, cloud) in read)
+            shared[key] = cloud;
+        // The running game reads the record again, so that its next save builds on what was taken.
+        foreach (var key in taken)
+            loadedData.Remove(key);
         foreach (var key in taken)
             takenListeners.GetValueOrDefault(key)?.Invoke();
-        return written;
+        return true;
     }
 
-    /// <summary>Notes the records of a cloud copy that was read or written whole.</summary>
-    private void Saw(RecordTexts? cloudData)
+    /// <summary>Notes as shared the records of a cloud copy that this computer has just written.</summary>
+    private void Wrote(RecordTexts cloudData)
+    {
+        foreach (var (key, text) in cloudData)
+        {
+            if (key == MetaDataId || text is null || Shared(key) == text)
+                continue;
+            pending[key + SharedSuffix] = text;
+            shared[key] = text;
+        }
+        Flush();
+    }
+
+    /// <summary>Whether the local records are those of a cloud copy, so that it needs no replacing.</summary>
+    private bool HoldsSameRecords(RecordTexts local, RecordTexts? cloudData)
     {
         if (
-            cloudData?.GetValueOrDefault(MetaDataId) is not { } metaText
-            || DeserializeContent<MetaData>(metaText) is not { } cloudMeta
+            cloudData?.GetValueOrDefault(MetaDataId) is not { } text
+            || DeserializeContent<MetaData>(text) is not { } cloudMeta
         )
-            return;
-        foreach (var (key, file) in cloudMeta.files)
+            return false;
+        var files = LoadMetadata().files;
+        return files.Count == cloudMeta.files.Count
+            && files.All(file =>
+                cloudMeta.files.GetValueOrDefault(file.Key)?.lastModifiedDate == file.Value?.lastModifiedDate
+                && cloudData.GetValueOrDefault(file.Key) == local.GetValueOrDefault(file.Key)
+            );
+    }
+
+    // Later than both versions, and apart from the date that another computer merging the same two would give.
+    private DateTime MergeStamp(DateTime? local, DateTime cloud) =>
+        StampAfter(local > cloud ? local.Value : cloud).AddTicks(ComputerTicks);
+
+    private static long ComputerTicks
+    {
+        get
         {
-            if (file is null || cloudData.GetValueOrDefault(key) is not { } text)
-                continue;
-            if (!seen.TryGetValue(key, out var known) || known.Date <= file.lastModifiedDate)
-                seen[key] = (text, file.lastModifiedDate);
+            // A stable hash of this installation's id, which string.GetHashCode is not from one process to the next.
+            var hash = 2166136261u;
+            foreach (var letter in Device.Info.AnalyticsUserId ?? "")
+                hash = (hash ^ letter) * 16777619u;
+            return hash % 10_000;
         }
     }
 
     private bool IsReadable(string key, string text) =>
         readers.TryGetValue(key, out var read) ? read(text) : Readable<JsonElement>.Check(text);
-
-    private static DateTime Latest(DateTime? local, DateTime cloud) => local > cloud ? local.Value : cloud;
 
     private static class Readable<T>
     {

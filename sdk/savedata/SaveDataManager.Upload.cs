@@ -4,60 +4,70 @@ using RecordTexts = System.Collections.Generic.Dictionary<string, string?>;
 
 namespace OrvelSDK.SaveData;
 
-// While the game runs, all records replace the cloud copy after a save now and then, and after every purchase, once
-// what another computer put there meanwhile has been taken in.
+// While the game runs, all records replace the cloud copy after a save now and then, after every purchase, and once
+// more on quitting, each time once what another computer put there meanwhile has been taken in. An upload runs only
+// at the end of a frame, or from a continuation at its start, so never inside an operation.
 public sealed partial class SaveDataManager
 {
     public const string FileNameGPGS = "velmora_save_data";
 
     private const float UploadIntervalSeconds = 30;
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(2);
 
     private double nextSyncTime;
-
-    // Until this start has taken in the cloud copy, or kept aside one that it could not read, an upload could wipe
-    // out progress made elsewhere.
-    private bool knowsCloudCopy;
+    private bool isUploadDue;
+    private bool isPurchaseUploadDue;
+    private Task upload = Task.CompletedTask;
 
     private static bool IsSignedIn => GooglePlayGamesProviderManager.Instance.IsSignedIn;
 
-    /// <summary>Replaces the cloud copy with all records, and holds back the uploads of the next saves for a while.</summary>
-    public void SynchronizeWithGPGS()
+    /// <summary>
+    /// Replaces the cloud copy with all records at the end of the frame, and holds back the uploads of the next saves
+    /// for a while.
+    /// </summary>
+    public void SynchronizeWithGPGS() => isUploadDue = true;
+
+    // The buyer grants what it bought only once the economy has announced the purchase, so the upload at the end of
+    // the frame carries the grant. It holds back no later save's upload.
+    private void OnIAP(string platformId) => isPurchaseUploadDue = true;
+
+    private void UploadIfDue()
     {
+        if (!(isUploadDue || isPurchaseUploadDue) || !upload.IsCompleted)
+            return;
+        var isThrottled = isUploadDue;
+        (isUploadDue, isPurchaseUploadDue) = (false, false);
         if (!CanUpload())
             return;
-        nextSyncTime = Time.Realtime + UploadIntervalSeconds;
-        Upload();
+        if (isThrottled)
+            nextSyncTime = Time.Realtime + UploadIntervalSeconds;
+        upload = Upload();
     }
 
-    // The buyer grants what it bought only once the economy has announced the purchase, so the upload waits for
-    // the end of the frame to carry the grant. It holds back no later save's upload.
-    private void OnIAP(string platformId) => StartRoutine(UploadAtEndOfFrame());
-
-    private IEnumerator UploadAtEndOfFrame()
+    // The last moments reach the other computers too, if the cloud answers in time.
+    private void OnQuitting()
     {
-        yield return Wait.EndOfFrame;
-        if (CanUpload())
-            Upload();
+        Flush();
+        if (!upload.IsCompleted || !IsSignedIn || LoadMetadata().files.Count == 0)
+            return;
+        if (!Runtime.Current.Finish(upload = Upload(), QuitPatience))
+            LogInfo("The cloud did not answer in time. Quitting without the last sync.");
     }
 
     private bool CanUpload()
     {
         if (!IsSignedIn)
             LogInfo("Player failed to sign in with GPGS. Skipping sync!");
-        else if (!knowsCloudCopy)
-            LogInfo("The cloud copy has not been read since the start. Skipping sync!");
         else if (LoadMetadata().files.Count == 0)
             LogInfo("Sync requested but metaData files are empty! Skipping...");
-        else if (!WriteUnwritten())
+        else if (!Flush())
             LogInfo("Some records could not be stored. Skipping sync!");
         else
             return true;
         return false;
     }
 
-    // Another computer may have replaced the cloud copy since this one last saw it, so what it saved is taken in
-    // before the copy is replaced.
-    private async void Upload()
+    private async Task Upload()
     {
         LogInfo("Sync requested! Preparing data...");
         ISavedGame savedGame;
@@ -72,26 +82,51 @@ public sealed partial class SaveDataManager
             LogInfo($"Failed to open connection with GPGS. Reason: {error.Message}");
             return;
         }
-        if (TakeInBeforeUpload(cloudText))
-            await CommitDataToGPGS(GetAllData(LoadMetadata()), savedGame);
+        await Reconcile(cloudText, savedGame);
     }
 
-    private bool TakeInBeforeUpload(string cloudText)
+    /// <summary>Takes in the cloud copy, then replaces it with all records if they differ from it.</summary>
+    private async Task Reconcile(string cloudText, ISavedGame savedGame)
     {
+        if (!TakeInCloudCopy(cloudText, out var cloudData))
+            return;
+        if (GetAllData(LoadMetadata()) is not { } local)
+            LogInfo("Both Cloud and Local data are empty...");
+        else if (HoldsSameRecords(local, cloudData))
+            LogInfo("Cloud save data and Local are equal!");
+        else
+            await CommitDataToGPGS(local, savedGame);
+    }
+
+    /// <summary>
+    /// False when the cloud copy was not taken in, as when that could not be stored, and then it must not be
+    /// replaced. A damaged copy counts as taken in once it is kept where a person can find it.
+    /// </summary>
+    private bool TakeInCloudCopy(string cloudText, out RecordTexts? cloudData)
+    {
+        cloudData = null;
         if (cloudText == "")
-            return true;
-        var cloudData = DeserializeContent<RecordTexts>(cloudText);
-        if (!IsWhole(cloudData))
-            return SetAsideIfDamaged(cloudText, cloudData);
-        if (!TakeIn(cloudData!, DeserializeContent<MetaData>(cloudData![MetaDataId])!))
-            return false;
-        Saw(cloudData);
-        return true;
+        {
+            LogInfo("No Cloud data found!");
+            return Flush();
+        }
+        cloudData = DeserializeContent<RecordTexts>(cloudText);
+        if (
+            cloudData?.GetValueOrDefault(MetaDataId) is { } metaText
+            && DeserializeContent<MetaData>(metaText) is { } cloudMeta
+        )
+            return TakeIn(cloudData, cloudMeta);
+
+        // A damaged copy would hold back every upload, from every computer, for good.
+        LogInfo("No metadata found! OOOOPS...");
+        KeepAside(pending, FileNameGPGS, cloudText);
+        cloudData = null;
+        return Flush();
     }
 
-    private async Task CommitDataToGPGS(RecordTexts? data, ISavedGame savedGame)
+    private async Task CommitDataToGPGS(RecordTexts data, ISavedGame savedGame)
     {
-        if (data is null || SerializeData(data) is not { } text)
+        if (SerializeData(data) is not { } text)
         {
             DebugUtils.LogError("Failed to commit data to GPGS. Reason: data is null", Id);
             return;
@@ -99,12 +134,13 @@ public sealed partial class SaveDataManager
         try
         {
             await savedGame.Commit(Encoding.UTF8.GetBytes(text));
-            Saw(data);
-            LogInfo("Data successfully committed to GPGS.");
         }
         catch (Exception error)
         {
             LogInfo($"Failed to commit data to GPGS. Reason: {error.Message}");
+            return;
         }
+        Wrote(data);
+        LogInfo("Data successfully committed to GPGS.");
     }
 }

@@ -10,9 +10,12 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     private readonly Dictionary<string, object?> loadedData = [];
     private MetaData? metaData;
 
-    // Texts that could not be written yet, as on a full disk. The metadata is written after them, never before.
-    private readonly Dictionary<string, string> unwritten = [];
-    private bool isMetadataUnwritten;
+    // What waits to be stored: records, texts kept aside and shared versions, a null text deleting its key. It goes
+    // to the disk in one commit at the end of the frame, with the metadata, so that an operation which saves several
+    // records lands whole or not at all. A commit that fails leaves it waiting for the next save, or the quit.
+    private readonly Dictionary<string, string?> pending = [];
+    private bool isMetadataChanged;
+    private bool isFlushDue;
     private bool isFailing;
 
     public ICloudSaveHandler? CloudHandler { get; private set; }
@@ -25,12 +28,12 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     {
         if (loadedData.TryGetValue(id, out var cached))
             return (T?)cached;
-        if ((unwritten.GetValueOrDefault(id) ?? GetDataContent(id)) is not { Length: > 0 } content)
+        if (StoredText(id) is not { Length: > 0 } content)
             return default;
 
         LearnType<T>(id);
         if (!TryDeserializeContent(content, out T? data))
-            SetAside(id, content);
+            KeepAside(pending, id, content);
         else if (data is not null)
             loadedData[id] = data;
         return data;
@@ -40,8 +43,8 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     public DateTime? GetLastModifiedDate(string id) => LoadMetadata().files.GetValueOrDefault(id)?.lastModifiedDate;
 
     /// <summary>
-    /// Stores a record at once. Saving nothing clears it. A record that cannot be written yet is written with the next
-    /// save of any record, or on quitting.
+    /// Keeps a record, which reaches the disk with everything else saved in the same frame. Saving nothing clears it.
+    /// A record that cannot be written yet is written with the next save of any record, or on quitting.
     /// </summary>
     public void SaveData<T>(string id, T data)
     {
@@ -50,16 +53,16 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         if (SerializeData(data) is not { } content)
             return;
 
-        unwritten[id] = content;
+        pending[id] = content;
         var metadata = LoadMetadata();
         metadata.files[id] = new FileData
         {
             lastModifiedDate = StampAfter(metadata.files.GetValueOrDefault(id)?.lastModifiedDate),
         };
-        isMetadataUnwritten = true;
-        WriteUnwritten();
+        isMetadataChanged = true;
+        isFlushDue = true;
         if (Time.Realtime > nextSyncTime)
-            SynchronizeWithGPGS();
+            isUploadDue = true;
     }
 
     public void RegisterCloudSaveHandler(ICloudSaveHandler cloudHandler) => CloudHandler ??= cloudHandler;
@@ -69,31 +72,56 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         InitWithoutTimeOut();
         AuthenticationManager.Instance.Callbacks.OnInitialized += _ => Initialize();
         EconomyManager.Instance.Callbacks.OnRealMoneyProductPurchased += OnIAP;
-        Runtime.Current.Quitting += () => WriteUnwritten();
+        Runtime.Current.FrameEnded += OnFrameEnded;
+        Runtime.Current.Quitting += OnQuitting;
     }
 
     protected override void InitializeModule() => InitialDataSyncWithGPGS(() => InitializationCompleted(true));
 
+    // A restart brings a new copy, and this one must neither answer the runtime's notices nor lose what it kept.
+    protected override void OnDestroy()
+    {
+        Runtime.Current.FrameEnded -= OnFrameEnded;
+        Runtime.Current.Quitting -= OnQuitting;
+        Flush();
+    }
+
+    // Every operation of the frame has finished and saved: what it saved is stored together, and only then uploaded.
+    private void OnFrameEnded()
+    {
+        if (isFlushDue)
+            Flush();
+        UploadIfDue();
+    }
+
     private MetaData LoadMetadata() => metaData ??= GetData<MetaData>(MetaDataId) ?? new();
 
-    /// <summary>Writes what is waiting to be written; the player hears once of a spell of writes that fail.</summary>
-    private bool WriteUnwritten()
-    {
-        if (unwritten.Count == 0 && !isMetadataUnwritten)
-            return true;
-        // Removing an entry leaves the enumeration going.
-        foreach (var (id, content) in unwritten)
-        {
-            if (SaveDataContent(id, content))
-                unwritten.Remove(id);
-        }
-        if (unwritten.Count == 0 && SerializeData(LoadMetadata()) is { } metadata)
-            isMetadataUnwritten = !SaveDataContent(MetaDataId, metadata);
+    /// <summary>A record's text as it stands, whether stored yet or not.</summary>
+    private string? StoredText(string id) => pending.TryGetValue(id, out var text) ? text : GetDataContent(id);
 
-        var failing = unwritten.Count > 0 || isMetadataUnwritten;
-        if (failing && !isFailing)
+    /// <summary>Stores what waits to be stored, in one commit.</summary>
+    private bool Flush()
+    {
+        isFlushDue = false;
+        if (pending.Count == 0 && !isMetadataChanged)
+            return true;
+        var changes = new Dictionary<string, string?>(pending);
+        if (isMetadataChanged)
+            changes[MetaDataId] = SerializeData(LoadMetadata());
+        if (!Commit(changes))
+            return false;
+        pending.Clear();
+        isMetadataChanged = false;
+        return true;
+    }
+
+    /// <summary>Writes changes all together or not at all; the player hears once of a spell of commits that fail.</summary>
+    private bool Commit(Dictionary<string, string?> changes)
+    {
+        var stored = TryStore(changes);
+        if (!stored && !isFailing)
             Callbacks.OnSaveFailed?.Invoke();
-        isFailing = failing;
-        return !failing;
+        isFailing = !stored;
+        return stored;
     }
 }

@@ -22,11 +22,19 @@ public static class SaveDataUtilities
             : null;
 
     /// <summary>
+    /// The latest moment that a record may be dated. A date from the save or the cloud copy beyond it, as a hand or a
+    /// broken clock may write, is read as this, which leaves later stamps room to come after it.
+    /// </summary>
+    public static readonly DateTime LatestStamp = new(9000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static DateTime WithinStamps(DateTime date) => date > LatestStamp ? LatestStamp : date;
+
+    /// <summary>
     /// Now, or just after the version that a change is made on, if that is dated later, as by a computer whose clock
     /// runs ahead: a change never loses to the version it was made on.
     /// </summary>
     public static DateTime StampAfter(DateTime? previous) =>
-        previous is { } date && date >= Clock.UtcNow ? date.AddTicks(1) : Clock.UtcNow;
+        previous is { } date && date >= Clock.UtcNow ? WithinStamps(date).AddTicks(1) : Clock.UtcNow;
 
     public static string? SerializeData<T>(T data)
     {
@@ -53,24 +61,27 @@ public static class SaveDataUtilities
         return readable;
     }
 
-    /// <summary>Copies an unreadable text to a key of its own, where the next save cannot overwrite it. False if it could not.</summary>
-    internal static bool SetAside(string fileId, string content)
+    /// <summary>Adds to a commit the copy of an unreadable text under a key of its own, where no save overwrites it.</summary>
+    internal static void KeepAside(Dictionary<string, string?> changes, string fileId, string content)
     {
         for (var copy = 1; ; copy++)
         {
             var key = $"{fileId}.unreadable.{copy}";
-            switch (GetDataContent(key))
+            var kept = changes.TryGetValue(key, out var waiting) ? waiting : GetDataContent(key);
+            if (kept == content)
+                return;
+            if (kept is null)
             {
-                case null when SaveDataContent(key, content):
-                    Log.Warning($"The unreadable text of {fileId} is kept under {key}.");
-                    return true;
-                case null:
-                    return false;
-                case var kept when kept == content:
-                    return true;
+                changes[key] = content;
+                Log.Warning($"The unreadable text of {fileId} is kept under {key}.");
+                return;
             }
         }
     }
+
+    /// <summary>Stores changes in one commit, a null text deleting its key. False, with nothing stored, when it fails.</summary>
+    internal static bool TryStore(IReadOnlyDictionary<string, string?> changes) =>
+        TryWrite(string.Join(", ", changes.Keys), () => Device.Preferences.Commit(changes));
 
     private static bool TryWrite(string fileId, Action write)
     {

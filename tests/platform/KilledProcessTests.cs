@@ -26,18 +26,22 @@ public class KilledProcessTests
 
         sdk.Start();
 
-        Assert.InRange(EconomyManager.Instance.GetBalance("hc"), confirmed, confirmed + 1);
-        Assert.InRange(SaveDataManager.Instance.GetData<long>("earned"), confirmed, confirmed + 1);
+        // The coins and the count of them were stored in one commit, so the kill kept both or neither.
+        var coins = EconomyManager.Instance.GetBalance("hc");
+        Assert.InRange(coins, confirmed, confirmed + 1);
+        Assert.Equal(coins, SaveDataManager.Instance.GetData<long>("earned"));
     }
 
-    /// <summary>Prints each new balance once it has been saved.</summary>
+    /// <summary>Prints each new balance once the frame that earned it has stored it.</summary>
     internal static void EarnUntilKilled(string dataFolder)
     {
-        new SdkHost(new(dataFolder: dataFolder)).Start();
+        var sdk = new SdkHost(new(dataFolder: dataFolder));
+        sdk.Start();
         for (long coins = 1; coins < 1_000_000; coins++)
         {
             EconomyManager.Instance.Give(new("hc", 1));
             SaveDataManager.Instance.SaveData("earned", coins);
+            sdk.Step();
             Console.WriteLine(coins);
         }
     }

@@ -6,6 +6,7 @@ public sealed class BalanceTests : IDisposable
 {
     private readonly SdkHost sdk = new();
     private readonly List<string> heard = [];
+    private DateTime? stampBefore;
 
     public BalanceTests()
     {
@@ -25,16 +26,18 @@ public sealed class BalanceTests : IDisposable
     public void Each_operation_saves_and_tells_in_its_own_order()
     {
         Economy.Give(new("hc", 10), "Test", Hear);
-        Assert.Equal(["hc 0>10 @0", "economyEarning @0", "Success @10"], TakeHeard());
+        Assert.Equal(["hc 0>10", "economyEarning", "Success saved"], TakeHeard());
 
         Economy.Use(new("hc", 10), "Test", Hear);
-        Assert.Equal(["Success @0", "hc 10>0 @0", "economySpending @0"], TakeHeard());
+        Assert.Equal(["Success saved", "hc 10>0 saved", "economySpending saved"], TakeHeard());
 
         Economy.GiveBundle(null, [new("hc", 2), new("hc", 3)], "", Hear);
-        Assert.Equal(["requested @0", "hc 0>2 @0", "hc 2>5 @0", "given @5", "Success @5"], TakeHeard());
+        Assert.Equal(["requested", "hc 0>2", "hc 2>5", "given saved", "Success saved"], TakeHeard());
 
         Economy.ResetBalance("hc", 7, Hear);
-        Assert.Equal(["Success @7"], TakeHeard());
+        Assert.Equal(["Success saved"], TakeHeard());
+        sdk.Step();
+        Assert.Equal(7, Json.Deserialize<EconomyData>(sdk.Device.Stored("economy")!)!.playerCurrencies[0].balance);
 
         Assert.Equal(
             ["hc", 10L, "Test", 0L, true],
@@ -114,14 +117,9 @@ public sealed class BalanceTests : IDisposable
         Assert.Equal(expected, Assert.Single(Economy.GetAllCurrencies()).balance);
     }
 
-    // What was stored at that moment shows whether the save came before or after.
-    private void Hear(string what)
-    {
-        var stored = Json.Deserialize<EconomyData>(sdk.Device.Stored("economy") ?? "{}")!;
-        heard.Add(
-            $"{what} @{stored.playerCurrencies.Sum(currency => currency.currencyId == "hc" ? currency.balance : 0)}"
-        );
-    }
+    // Each save stamps the record anew, which shows whether the operation's save came before or after.
+    private void Hear(string what) =>
+        heard.Add(SaveDataManager.Instance.GetLastModifiedDate("economy") == stampBefore ? what : $"{what} saved");
 
     private void Hear(CurrencyRequestResult result) => Hear(result.ToString());
 
@@ -129,6 +127,7 @@ public sealed class BalanceTests : IDisposable
     {
         var taken = heard.ToList();
         heard.Clear();
+        stampBefore = SaveDataManager.Instance.GetLastModifiedDate("economy");
         return taken;
     }
 }

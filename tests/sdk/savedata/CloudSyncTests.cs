@@ -86,6 +86,7 @@ public sealed class CloudSyncTests : IDisposable
         {
             sdk.Wait(seconds);
             SaveDataManager.Instance.SaveData("count", value);
+            sdk.Step();
             return Cloud["count"];
         }
 
@@ -127,12 +128,17 @@ public sealed class CloudSyncTests : IDisposable
     [InlineData("sign-in is late")]
     [InlineData("disk is full")]
     [InlineData("disk is full and the copy is damaged")]
-    public void A_cloud_copy_that_was_not_taken_in_is_never_replaced(string trouble)
+    public void A_cloud_copy_is_replaced_only_once_it_was_taken_in_and_uploads_resume_when_the_trouble_ends(
+        string trouble
+    )
     {
         foreach (var hasLocalRecords in (bool[])[false, true])
         {
             var faults = sdk.Device.Faults;
-            var cloudText = trouble.EndsWith("damaged") ? "{\"count\":" : Json.Serialize(Records("9", ("other", 1)));
+            var isDamaged = trouble.EndsWith("damaged");
+            sdk.Quit();
+            // A damaged copy of its own each time, as one already kept aside may be replaced at once.
+            var cloudText = isDamaged ? $"{{\"count\":{hasLocalRecords}" : Json.Serialize(Records("9", ("other", 1)));
             WriteCloud(cloudText);
             Action spoil = trouble switch
             {
@@ -147,13 +153,22 @@ public sealed class CloudSyncTests : IDisposable
             Assert.Equal(hasLocalRecords, sdk.Device.Stored("count") is not null);
 
             sdk.Start();
-            faults.CloudOpen.Mend();
-            faults.Preferences.Mend();
-            sdk.Wait(10);
             SaveDataManager.Instance.SaveData("count", 1);
             sdk.Wait(1);
-
             Assert.Equal(cloudText, File.ReadAllText(CloudFile));
+
+            faults.CloudOpen.Mend();
+            faults.CloudRead.Mend();
+            faults.Preferences.Mend();
+            sdk.Wait(40);
+            SaveDataManager.Instance.SaveData("count", 2);
+            sdk.Step();
+
+            Assert.Equal("2", Cloud["count"]);
+            if (isDamaged)
+                Assert.Equal(cloudText, sdk.Device.Stored($"velmora_save_data.unreadable.{(hasLocalRecords ? 2 : 1)}"));
+            else
+                Assert.Equal(("9", "9"), (Cloud["other"], sdk.Device.Stored("other")));
         }
     }
 
@@ -182,6 +197,7 @@ public sealed class CloudSyncTests : IDisposable
             Assert.Equal(hasLocalRecords ? 1 : 0, SaveDataManager.Instance.GetData<int>("count"));
 
             SaveDataManager.Instance.SaveData("count", 1);
+            sdk.Step();
 
             Assert.Equal("1", Cloud["count"]);
             Assert.Equal(sdk.Device.Stored("meta_data"), Cloud["meta_data"]);
@@ -244,6 +260,7 @@ public sealed class CloudSyncTests : IDisposable
         sdk.Start();
         EconomyManager.Instance.Give(new("hc", 100));
         SaveDataManager.Instance.SaveData("note", new Note { text = "kept" });
+        sdk.Step();
         var local = sdk.Device.Stored(key);
         sdk.Wait(31);
         if (atStart)
@@ -254,6 +271,7 @@ public sealed class CloudSyncTests : IDisposable
             sdk.Start();
         else
             SaveDataManager.Instance.SaveData("count", 1);
+        sdk.Step();
 
         Assert.Equal((local, local), (sdk.Device.Stored(key), Cloud[key]));
         Assert.Equal(damaged, sdk.Device.Stored($"{key}.unreadable.1"));

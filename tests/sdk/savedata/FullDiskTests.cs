@@ -17,6 +17,7 @@ public sealed class FullDiskTests
         game.Device.Faults.Preferences.Fail();
 
         EconomyManager.Instance.Give(new("hc", 500));
+        game.Step();
         Assert.Contains(Notice, game.Texts);
         game.Wait(4);
         game.Tap("gear");
@@ -44,12 +45,14 @@ public sealed class FullDiskTests
         var faults = game.Device.Faults.Preferences;
         faults.Fail();
         EconomyManager.Instance.Give(new("hc", 1));
+        game.Step();
         faults.Mend();
         EconomyManager.Instance.Give(new("hc", 1));
         game.Wait(4);
 
         faults.Fail();
         EconomyManager.Instance.Give(new("hc", 1));
+        game.Step();
 
         Assert.Contains(Notice, game.Texts);
     }

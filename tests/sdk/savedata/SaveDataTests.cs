@@ -38,6 +38,7 @@ public sealed class SaveDataTests : IDisposable
     {
         sdk.Start();
         Store.SaveData("note", new Note { text = "kept" });
+        sdk.Step();
         var (text, metadata) = (sdk.Device.Stored("note"), sdk.Device.Stored("meta_data"));
         sdk.Wait(1);
 
@@ -47,6 +48,7 @@ public sealed class SaveDataTests : IDisposable
         sdk.Device.Faults.Preferences.Fail();
         sdk.AllowErrors("Failed to store note");
         Store.SaveData("note", new Note { text = "unwritten" });
+        sdk.Step();
 
         Assert.Equal((text, metadata), (sdk.Device.Stored("note"), sdk.Device.Stored("meta_data")));
         Assert.Equal((1, 1), (sdk.TimesLogged("Failed to serialize"), sdk.TimesLogged("Failed to store note")));
@@ -58,11 +60,13 @@ public sealed class SaveDataTests : IDisposable
     {
         foreach (var damaged in (string[])["{\"text\":", "[]"])
         {
+            sdk.Quit();
             sdk.Device.Store("note", damaged);
             sdk.Start();
             Assert.Null(Store.GetData<Note>("note"));
             new NoteHandler().Append("new");
         }
+        sdk.Step();
 
         Assert.Equal("new", Store.GetData<Note>("note")!.text);
         Assert.Equal(
