@@ -27,9 +27,9 @@ public class KilledProcessTests
         sdk.Start();
 
         // The coins and the count of them were stored in one commit, so the kill kept both or neither.
-        var coins = EconomyManager.Instance.GetBalance("hc");
-        Assert.InRange(coins, confirmed, confirmed + 1);
-        Assert.Equal(coins, SaveDataManager.Instance.GetData<long>("earned"));
+        var balance = EconomyManager.Instance.GetBalance("hc");
+        Assert.InRange(balance, confirmed, confirmed + 1);
+        Assert.Equal(balance, SaveDataManager.Instance.GetData<long>("earned"));
     }
 
     /// <summary>Prints each new balance once the frame that earned it has stored it.</summary>
