@@ -51,6 +51,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         if (changes.Count == 0)
             return;
+        if (connection.State != System.Data.ConnectionState.Open)
+            throw new IOException("The saved game is closed.");
         try
         {
             using var transaction = connection.BeginTransaction();

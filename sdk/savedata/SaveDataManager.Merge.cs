@@ -16,6 +16,10 @@ public sealed partial class SaveDataManager
 
     private const string SharedSuffix = ".shared";
 
+    // Written with every sync. A save that has been synced without it comes from a version of the game that kept the
+    // shared versions in memory only, and what its records were built on is unknown.
+    private const string SharedVersionsKey = "shared_versions";
+
     private readonly Dictionary<string, RecordMerge> merges = [];
 
     // Who is told that a record was taken from the cloud copy while the game runs, as nothing else would tell them.
@@ -56,6 +60,14 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>
+    /// What both versions of a record were built on: the shared version, or, for a record that this computer never
+    /// shared, nothing at all, so that each side's progress counts. None when that is unknown.
+    /// </summary>
+    private string? Common(string id) =>
+        Shared(id)
+        ?? (StoredText(SharedVersionsKey) is not null || LoadMetadata().lastSyncTime == default ? "{}" : null);
+
+    /// <summary>
     /// Takes in the records of a cloud copy, in one commit with everything that waits to be stored. False, with
     /// nothing changed in memory or on disk, when that commit fails, and then the cloud copy must not be replaced.
     /// </summary>
@@ -71,6 +83,7 @@ public sealed partial class SaveDataManager
                 continue;
             var common = Shared(key);
             var local = StoredText(key);
+            var origin = Common(key);
             var localDate = files.GetValueOrDefault(key)?.lastModifiedDate;
             var cloudDate = WithinStamps(cloudFile.lastModifiedDate);
             if (local == cloud || cloud == common)
@@ -89,9 +102,9 @@ public sealed partial class SaveDataManager
             read[key] = cloud;
 
             var merged =
-                local is null || local == common || common is null
+                local is null || local == common || origin is null
                     ? null
-                    : merges.GetValueOrDefault(key)?.Invoke(common, local, cloud);
+                    : merges.GetValueOrDefault(key)?.Invoke(origin, local, cloud);
             var (text, date) = merged is not null ? (merged, MergeStamp(localDate, cloudDate)) : (cloud, cloudDate);
             if (merged is null && local is not null && local != common && localDate >= cloudDate)
                 continue;
@@ -104,7 +117,8 @@ public sealed partial class SaveDataManager
             if (Shared(key) != cloud)
                 changes[key + SharedSuffix] = cloud;
         }
-        var metadata = new MetaData { lastSyncTime = Clock.UtcNow, files = files };
+        var metadata = new MetaData { files = files };
+        NoteSync(changes, metadata);
         changes[MetaDataId] = SerializeData(metadata);
         if (!Commit(changes))
             return false;
@@ -120,6 +134,13 @@ public sealed partial class SaveDataManager
         foreach (var key in taken)
             takenListeners.GetValueOrDefault(key)?.Invoke();
         return true;
+    }
+
+    private void NoteSync(Dictionary<string, string?> changes, MetaData metadata)
+    {
+        metadata.lastSyncTime = Clock.UtcNow;
+        isMetadataChanged = true;
+        changes[SharedVersionsKey] = "kept";
     }
 
     /// <summary>Notes as shared the records of a cloud copy that this computer has just written.</summary>

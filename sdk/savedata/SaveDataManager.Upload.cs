@@ -108,7 +108,7 @@ public sealed partial class SaveDataManager
         if (cloudText == "")
         {
             LogInfo("No Cloud data found!");
-            return Flush();
+            return Flush(synced: true);
         }
         cloudData = DeserializeContent<RecordTexts>(cloudText);
         if (
@@ -121,7 +121,7 @@ public sealed partial class SaveDataManager
         LogInfo("No metadata found! OOOOPS...");
         KeepAside(pending, FileNameGPGS, cloudText);
         cloudData = null;
-        return Flush();
+        return Flush(synced: true);
     }
 
     private async Task CommitDataToGPGS(RecordTexts data, ISavedGame savedGame)

@@ -99,10 +99,15 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     /// <summary>A record's text as it stands, whether stored yet or not.</summary>
     private string? StoredText(string id) => pending.TryGetValue(id, out var text) ? text : GetDataContent(id);
 
-    /// <summary>Stores what waits to be stored, in one commit.</summary>
-    private bool Flush()
+    /// <summary>
+    /// Stores what waits to be stored, in one commit. Before an upload it notes the sync, so that the cloud copy is
+    /// replaced only while the disk can take what that upload will make shared.
+    /// </summary>
+    private bool Flush(bool synced = false)
     {
         isFlushDue = false;
+        if (synced)
+            NoteSync(pending, LoadMetadata());
         if (pending.Count == 0 && !isMetadataChanged)
             return true;
         var changes = new Dictionary<string, string?>(pending);

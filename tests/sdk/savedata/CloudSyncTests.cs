@@ -24,6 +24,7 @@ public sealed class CloudSyncTests : IDisposable
 
         Assert.Equal(250, EconomyManager.Instance.GetBalance("hc"));
         Assert.Equal(0, sdk.TimesLogged("committed"));
+        sdk.Quit();
     }
 
     [Fact]

@@ -1,0 +1,120 @@
+namespace Tallowfen.Tests.Sdk;
+
+/// <summary>
+/// Computers that share one cloud folder and take turns, each with its own data folder and its own clock. Only one
+/// runs at a time, so "at once" is a computer that stopped without its last upload, as a kill leaves it.
+/// </summary>
+internal sealed class Computers : IDisposable
+{
+    private readonly SdkHost sdk = new();
+    private readonly List<TestDevice> devices;
+    private readonly TimeSpan[] clockOffsets;
+    private int? running;
+
+    /// <param name="clockOffsets">How far each computer's clock runs ahead of the true time, one for each computer.</param>
+    public Computers(params TimeSpan[] clockOffsets)
+    {
+        this.clockOffsets = clockOffsets;
+        devices = [sdk.Device, .. clockOffsets.Skip(1).Select(_ => new TestDevice(sdk.Device.CloudFolder))];
+        sdk.AllowErrors("Failed to store", "initialization failed");
+    }
+
+    public int Count => devices.Count;
+    public int? Running => running;
+    public SdkHost Sdk => sdk;
+
+    public DeviceFaults Faults(int computer) => devices[computer].Faults;
+
+    private DateTime TrueNow => sdk.Clock.UtcNow - clockOffsets[running ?? 0];
+
+    /// <summary>Starts a computer, if it isn't the one running; the one that was running quits first.</summary>
+    public void Use(int computer)
+    {
+        if (running == computer)
+            return;
+        Quit();
+        var now = TrueNow;
+        running = computer;
+        sdk.Clock.UtcNow = now + clockOffsets[computer];
+        sdk.Start(devices[computer]);
+    }
+
+    /// <summary>Plays on for a while on the running computer, and on the clock that all of them share.</summary>
+    public void Wait(float seconds) => sdk.Wait(seconds);
+
+    public void Quit()
+    {
+        if (running is null)
+            return;
+        var now = TrueNow;
+        sdk.Quit();
+        sdk.Clock.UtcNow = now;
+        running = null;
+    }
+
+    /// <summary>Ends the running computer as a kill does: whatever its disk has not stored yet is lost, and it uploads nothing.</summary>
+    public void Kill()
+    {
+        if (running is not { } computer)
+            return;
+        var faults = devices[computer].Faults;
+        var (disk, cloud) = (faults.Preferences.Fails, faults.CloudOpen.Fails);
+        faults.Preferences.Fail();
+        faults.CloudOpen.Fail();
+        Quit();
+        if (!disk)
+            faults.Preferences.Mend();
+        if (!cloud)
+            faults.CloudOpen.Mend();
+    }
+
+    /// <summary>Starts and quits each computer once, as players coming back to them all would.</summary>
+    public void StartEachInTurn()
+    {
+        for (var computer = 0; computer < Count; computer++)
+            Use(computer);
+        Quit();
+    }
+
+    public long Balance(int computer, string id = "hc")
+    {
+        Use(computer);
+        return EconomyManager.Instance.GetBalance(id);
+    }
+
+    /// <summary>Earns, or spends with an amount below 0, on a computer, and lets the frame end.</summary>
+    public void Earn(int computer, long amount, string id = "hc")
+    {
+        Use(computer);
+        if (amount >= 0)
+            EconomyManager.Instance.Give(new(id, amount));
+        else
+            Assert.True(EconomyManager.Instance.UseAll([new(id, -amount)]));
+        sdk.Step();
+    }
+
+    /// <summary>Buys coins in the store, which uploads at once.</summary>
+    public void Buy(int computer, long coins)
+    {
+        Use(computer);
+        EconomyManager.Instance.BuyRealMoneyProduct(
+            "coins_small",
+            result =>
+            {
+                if (result == PurchaseRequestResult.Success)
+                    EconomyManager.Instance.Give(new("hc", coins));
+            }
+        );
+        sdk.Wait(1);
+        sdk.Tap("purchase_confirm");
+        sdk.WaitUntilGone<PurchaseSheet>();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        sdk.Dispose();
+        foreach (var device in devices.Skip(1))
+            device.Dispose();
+    }
+}
