@@ -166,6 +166,28 @@ public sealed class FightSectionTests
     }
 
     [Theory]
+    [InlineData("economy")]
+    [InlineData(StagesSaveDataHandler.OngoingStagesDataKey)]
+    public void A_game_killed_as_a_run_starts_has_the_run_and_paid_for_it_or_neither(string lastWrite)
+    {
+        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(3));
+        var before = Energy;
+
+        game.RestartAsIfKilledAfterWriting(
+            lastWrite,
+            () =>
+            {
+                game.Tap(game.SwipeToStage(3).PlayButton);
+                game.WaitFor<StageController>();
+            }
+        );
+
+        var hasRun = StagesManager.Instance.SaveDataHandler.GetOngoingStageSaveData() is not null;
+        var cost = StagesManager.Instance.AllStages[3].energyCost;
+        Assert.True(Energy == (hasRun ? before - cost : before), $"{Energy} energy of {before}, run: {hasRun}");
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void Play_needs_the_whole_cost(int missing, bool starts)

@@ -13,7 +13,7 @@ public sealed partial class TwoComputersTests
     [Theory]
     [InlineData("A+100 A+10 Ax B+5 Bx", 115, false)]
     [InlineData("A+100 A+6 Ax B-40 Bx", 66, true)]
-    [InlineData("A+100 A. B+7sc Bx A+5sc A.", 100, false)]
+    [InlineData("A+100 A. B+1 B+7sc Bx A+5sc A.", 101, false)]
     [InlineData("A+10 A. B+1 B+5 Bx C+1 C+7 Cx A+0 A. B+0 B.", 24, false)]
     [InlineData("A+50 A+1 A. B+1 B-20 B. A+0 Ax", 32, false)]
     public void Computers_that_stopped_without_their_last_upload_add_up_after_a_restart(

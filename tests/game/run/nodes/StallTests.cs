@@ -64,7 +64,7 @@ public sealed class StallTests
     [Theory]
     [InlineData("economy")]
     [InlineData(StagesSaveDataHandler.OngoingStagesDataKey)]
-    public void A_game_killed_in_the_middle_of_a_purchase_has_either_the_card_or_the_coins(string lastWrite)
+    public void A_game_killed_in_the_middle_of_a_purchase_has_the_card_and_paid_for_it_or_neither(string lastWrite)
     {
         using var game = Start(Slot(1, 100, price: 30));
         var (price, coins) = (Enter(game)[0], Coins);
@@ -72,7 +72,8 @@ public sealed class StallTests
         game.RestartAsIfKilledAfterWriting(lastWrite, () => game.Tap(price));
         game.ContinueRun();
 
-        Assert.True(Run.ActivatedUpgradeCards.Count == 1 || Coins == coins, $"{Coins} coins of {coins}, no card");
+        var hasCard = Run.ActivatedUpgradeCards.Count == 1;
+        Assert.True(Coins == (hasCard ? coins - 30 : coins), $"{Coins} coins of {coins}, card: {hasCard}");
     }
 
     private static ShopCardData Slot(int min, int max, int price = 1) =>
