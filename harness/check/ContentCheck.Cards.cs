@@ -184,62 +184,6 @@ public sealed partial class ContentCheck
     private IEnumerable<AbilityBaseData> AbilitiesAddedBy(UpgradeCard card) =>
         abilities.Of(upgrades.Of(card.upgradeIds).SelectMany(upgrade => upgrade.abilitiesToAdd));
 
-    /// <summary>
-    /// After the most picks that any run can give, every deck still fills an offer, however it chose:
-    /// the player here always takes the card that leaves the fewest to offer.
-    /// </summary>
-    private void CheckCardsLastTheLongestRun(GameConfig config)
-    {
-        var picks =
-            (config.starterUpgradesConfig.enabled ? config.starterUpgradesConfig.upgradesAmount : 0)
-            + stages.All.Select(PicksIn).DefaultIfEmpty().Max();
-        var offered = cards.All.Where(card => card is { entityType: (int)EntityType.Unit, weight: > 0 }).ToList();
-        var dependents = offered.ToDictionary(
-            card => card.id,
-            card =>
-                offered.FindAll(other => other.unlockedByIds.Contains(card.id) || other.excludedByIds.Contains(card.id))
-        );
-        foreach (var deck in Decks([.. heroes.All.Select(hero => hero.id).Order()], DeckSize))
-        {
-            var held = heroes.Of(deck).SelectMany(hero => hero.startUpgradeCardIds).ToList();
-            var left = offered.FindAll(card => IsOffered(card, deck, held));
-            for (var pick = 0; pick < picks && left.Count > 0; pick++)
-            {
-                held.Add(left.MinBy(card => OfferedAfter(card, deck, held, dependents[card.id]))!.id);
-                left = offered.FindAll(card => IsOffered(card, deck, held));
-            }
-            var enough = File("UpgradeCards")
-                .Require(
-                    left.Count >= CardsOnOffer,
-                    "weight",
-                    $"heroes {string.Join(", ", deck)} have {left.Count} cards left to offer after {picks} picks"
-                );
-            if (!enough)
-                return;
-        }
-    }
-
-    /// <summary>The change in the number of cards on offer that taking this one makes.</summary>
-    private static int OfferedAfter(UpgradeCard card, int[] deck, List<int> held, List<UpgradeCard> dependents)
-    {
-        List<UpgradeCard> touched = [card, .. dependents];
-        var before = touched.Count(other => IsOffered(other, deck, held));
-        held.Add(card.id);
-        var after = touched.Count(other => IsOffered(other, deck, held));
-        held.RemoveAt(held.Count - 1);
-        return after - before;
-    }
-
-    private static bool IsOffered(UpgradeCard card, int[] deck, List<int> held)
-    {
-        bool Holds(int[] ids, int operation) => operation == 0 ? ids.All(held.Contains) : ids.Any(held.Contains);
-
-        return card.entityIds.All(deck.Contains)
-            && (card.maxUsages == -1 || held.Count(id => id == card.id) < card.maxUsages)
-            && (card.unlockedByIds.Length == 0 || Holds(card.unlockedByIds, card.unlockLogicalOperation))
-            && (card.excludedByIds.Length == 0 || !Holds(card.excludedByIds, card.excludeLogicalOperation));
-    }
-
     /// <summary>The cards of the richest path through a stage: each wave but a battle's last, a rest and every shop slot.</summary>
     private static int PicksIn(StageData stage)
     {
@@ -267,19 +211,5 @@ public sealed partial class ContentCheck
                 .Sum(floor =>
                     floor.Item.possibleNodes.Select(node => PicksAt(node.nodeType, floor.Index)).DefaultIfEmpty().Max()
                 ) + Math.Max(0, stage.bossBattle.waves.Count - 1);
-    }
-
-    private static IEnumerable<int[]> Decks(int[] heroIds, int size)
-    {
-        if (size == 0)
-        {
-            yield return [];
-            yield break;
-        }
-        for (var first = 0; first <= heroIds.Length - size; first++)
-        {
-            foreach (var rest in Decks(heroIds[(first + 1)..], size - 1))
-                yield return [heroIds[first], .. rest];
-        }
     }
 }

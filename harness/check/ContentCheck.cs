@@ -107,7 +107,7 @@ public sealed partial class ContentCheck
                 text,
                 documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }
             );
-            FindUnreadFields(File(config), written, JsonNode.Parse(Json.Serialize(record)));
+            FindUnreadFields(File(config), "$", written, JsonNode.Parse(Json.Serialize(record)));
             ConfigRules.Check(record, File(config));
             return record;
         }
@@ -130,29 +130,33 @@ public sealed partial class ContentCheck
         return new(config + ".json", File(config), byId);
     }
 
-    /// <summary>The game ignores a misspelt field, so whatever doesn't survive reading and writing is one.</summary>
-    private static void FindUnreadFields(Place place, JsonNode? written, JsonNode? read)
+    /// <summary>
+    /// The game ignores a misspelt field, so whatever doesn't survive reading and writing is one; and it keeps its own
+    /// value for a null where it needs one, so such a null is named too.
+    /// </summary>
+    private static void FindUnreadFields(Place place, string path, JsonNode? written, JsonNode? read)
     {
         if (written is JsonArray list && read is JsonArray readList)
         {
-            foreach (var (item, readItem) in list.Zip(readList))
-                FindUnreadFields(place, item, readItem);
+            foreach (var (index, (item, readItem)) in list.Zip(readList).Index())
+            {
+                if (place.Require(item is not null, $"{path}[{index}]", NeedsAValue))
+                    FindUnreadFields(place, $"{path}[{index}]", item, readItem);
+            }
         }
         else if (written is JsonObject record && read is JsonObject readRecord)
         {
             foreach (var (field, value) in record)
             {
-                if (
-                    place.Require(
-                        readRecord.ContainsKey(field),
-                        $"{record.GetPath()}.{field}",
-                        "the game knows no such field"
-                    )
-                )
-                    FindUnreadFields(place, value, readRecord[field]);
+                if (!place.Require(readRecord.ContainsKey(field), $"{path}.{field}", "the game knows no such field"))
+                    continue;
+                if (place.Require(value is not null || readRecord[field] is null, $"{path}.{field}", NeedsAValue))
+                    FindUnreadFields(place, $"{path}.{field}", value, readRecord[field]);
             }
         }
     }
+
+    private const string NeedsAValue = "is null, where the game needs a value";
 
     private void CheckResources(Place place, string field, params IEnumerable<OrvelResource> resources)
     {
