@@ -30,7 +30,10 @@ public sealed partial class ContentCheck
         {
             var needed = card.unlockedByIds.Where(cards.Has).Distinct().ToList();
             needed.ForEach(id => (unlocks.TryGetValue(id, out var list) ? list : unlocks[id] = []).Add(card));
-            waiting[card.id] = needed.Count == 0 ? 0 : card.unlockLogicalOperation == 0 ? needed.Count : 1;
+            waiting[card.id] =
+                needed.Count == 0 ? 0
+                : card.unlockLogicalOperation == 0 ? needed.Count
+                : 1;
             if (waiting[card.id] == 0)
                 ready.Enqueue(card.id);
         }

@@ -38,7 +38,8 @@ public sealed partial class ContentCheck
         var alone = groups.TryGetValue(EveryHero, out var common) ? LeftAfterEachPick(common, [], picks) : null;
         var left = heroIds.ToDictionary(
             id => id,
-            id => LeftAfterEachPick(groups.GetValueOrDefault(id) ?? [], heroes.Of(id).Single().startUpgradeCardIds, picks)
+            id =>
+                LeftAfterEachPick(groups.GetValueOrDefault(id) ?? [], heroes.Of(id).Single().startUpgradeCardIds, picks)
         );
         var (fewest, deck) = WorstDeck(left, alone, picks);
         File("UpgradeCards")

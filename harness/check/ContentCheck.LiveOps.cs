@@ -8,7 +8,11 @@ public sealed partial class ContentCheck
     {
         File("Ads").Require(ads.androidRewardedAdUnitId is { Length: > 0 }, "androidRewardedAdUnitId", "is empty");
         File("Energy")
-            .Require(stages.All.All(stage => stage.energyCost <= energy.softCap), "softCap", "is below the cost of a stage");
+            .Require(
+                stages.All.All(stage => stage.energyCost <= energy.softCap),
+                "softCap",
+                "is below the cost of a stage"
+            );
         CheckQuestGroup("daily", quests.dailyQuests, quests.dailyQuestsAmount, quests.unlockStage);
         CheckQuestGroup("weekly", quests.weeklyQuests, quests.weeklyQuestsAmount, quests.unlockStage);
     }

@@ -23,7 +23,9 @@ public static class ConfigsManager
     public static void Refuse(string id, IEnumerable<string> mistakes)
     {
         refused = refused.Add(id);
-        Log.Error($"ConfigsManager Refused {id}: {GetConfigContent(id).Origin} names what the rest of the content lacks.");
+        Log.Error(
+            $"ConfigsManager Refused {id}: {GetConfigContent(id).Origin} names what the rest of the content lacks."
+        );
         foreach (var mistake in mistakes)
             Log.Error("ConfigsManager " + mistake);
     }

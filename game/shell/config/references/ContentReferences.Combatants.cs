@@ -100,7 +100,13 @@ public sealed partial class ContentReferences
             var row = ElementsConfig.elementRelationships.GetValueOrDefault(id) ?? [];
             foreach (var other in Elements.All)
             {
-                if (!place.Require(row.ContainsKey(other), "elementRelationships", $"nothing is said against element {other}"))
+                if (
+                    !place.Require(
+                        row.ContainsKey(other),
+                        "elementRelationships",
+                        $"nothing is said against element {other}"
+                    )
+                )
                     break;
             }
             foreach (var (other, relationship) in row)

@@ -48,7 +48,11 @@ public sealed partial class ContentReferences
         Effects = Index(recordOf, "Effects", (EffectBaseData effect) => effect.id);
         Runes = Index(recordOf, "BlessingsRunes", (RuneConfig rune) => rune.id);
         RuneParameters = Index(recordOf, "BlessingsParameters", (ParameterUpgrade parameter) => parameter.id);
-        Goddesses = Catalogue("Blessings", Record<BlessingsConfig>(recordOf, "Blessings").goddesses, goddess => goddess.id);
+        Goddesses = Catalogue(
+            "Blessings",
+            Record<BlessingsConfig>(recordOf, "Blessings").goddesses,
+            goddess => goddess.id
+        );
         ElementsConfig = Record<ElementsConfig>(recordOf, "Elements");
         Elements = Catalogue("Elements", ElementsConfig.elements.Keys, id => id);
         GameConfig = Record<GameConfig>(recordOf, "GameConfig");
