@@ -6,7 +6,7 @@ public sealed class ConfigReferencesTests
 {
     // One id in a remote file that names nothing, in a file that otherwise ships as it is; a path that starts with "-"
     // takes that record out instead. The file from outside is the one refused, whichever side of the reference it is
-    // on: the start stops on the panel that names it, or goes on without the shop, and the check names the same thing.
+    // on: the start stops on the panel that names it, and the check names the same thing.
     [Theory]
     [InlineData("UpgradeCards", "[0].upgradeIds", "[999999]", "UpgradeCards.json, id 100, upgradeIds: Upgrades.json has no 999999", true)]
     [InlineData("Upgrades", "[0].abilitiesToAdd", "[999999]", "Upgrades.json, id 1000, abilitiesToAdd: Abilities.json has no 999999", true)]
@@ -15,9 +15,6 @@ public sealed class ConfigReferencesTests
     [InlineData("Enemies", "-[12]", "", "Stages.json, id 0, floor 0, wave 0, enemies: Enemies.json has no 13", true)]
     [InlineData("Units", "-[0]", "", "GameConfig.json, initialDeck: Units.json has no 1", true)]
     [InlineData("Stages", "[0].stagePerformanceRewards[0]", "999999", "Stages.json, id 0, stagePerformanceRewards: BattleRewards.json has no 999999", true)]
-    [InlineData("Quests", "dailyQuests[5].parameter", "\"999\"", "Quests.json, id 6, parameter: '999' is neither -1 nor a known id", true)]
-    [InlineData("BlessingsRunes", "[0].goddessId", "99", "BlessingsRunes.json, id 110, goddessId: Blessings.json has no 99", true)]
-    [InlineData("Shop", "sections[0].elements[0].directRewards[0].resource.id", "\"shard_unit_999\"", "Shop.json, id 1, offer 1, directRewards: there is no resource 'shard_unit_999'", false)]
     public void A_remote_id_that_names_nothing_stops_the_start_on_the_panel_naming_its_file_and_the_check_names_it(
         string config,
         string path,

@@ -14,7 +14,8 @@ public sealed partial class ContentReferences
             place.OneOf("parameterName", parameter.parameterName, CombatantParameters);
         foreach (var (rune, place) in Linked(Runes))
         {
-            place.Refers("goddessId", Goddesses, rune.goddessId);
+            // With the blessings switched off, a rune of a goddess who isn't there is never shown.
+            place.Advise(Goddesses.Has(rune.goddessId), "goddessId", $"{Goddesses.File} has no {rune.goddessId}");
             place.Require(
                 rune.tier >= 0 && rune.tier < BlessingsManager.TiersColor.Count,
                 "tier",

@@ -9,7 +9,7 @@ public sealed partial class ContentReferences
     {
         var (config, place) = (GameConfig, File("GameConfig"));
         place.Refers("initialDeck", Heroes, config.initialDeck);
-        place.Require(
+        place.Advise(
             config.initialDeck.Distinct().Count() == DeckSize,
             "initialDeck",
             $"must hold {DeckSize} different heroes"
@@ -21,13 +21,13 @@ public sealed partial class ContentReferences
             Heroes.File
         );
         place.Refers("battleTutorialData.firstUpgradeCards", Cards, config.battleTutorialData.firstUpgradeCards);
-        place.Require(
+        // A tutorial card for a hero who isn't in the first deck is left out of the first battle.
+        place.Advise(
             Cards
                 .Of(config.battleTutorialData.firstUpgradeCards)
                 .All(card => card.entityIds.Length > 0 && card.entityIds.All(config.initialDeck.Contains)),
             "battleTutorialData.firstUpgradeCards",
-            "the first battle's cards must be for heroes of the first deck",
-            Cards.File
+            "the first battle's cards must be for heroes of the first deck"
         );
         Resources(place, "initialResources", config.initialResources);
         ElementsOf(File("Wall"), Wall.elements);
@@ -123,7 +123,7 @@ public sealed partial class ContentReferences
 
     private void ElementsOf(Link place, int[] ids)
     {
-        place.Require(ids.Length > 0, "elements", "needs at least one");
+        place.Advise(ids.Length > 0, "elements", "needs at least one");
         place.Refers("elements", Elements, ids);
     }
 

@@ -30,12 +30,8 @@ public sealed partial class ContentReferences
                 var isKnown =
                     int.TryParse(quest.parameter, out var id)
                     && (id == -1 || (quest.type == QuestType.KillEnemies ? Enemies.Has(id) : Heroes.Has(id)));
-                place.Require(
-                    isKnown,
-                    "parameter",
-                    $"'{quest.parameter}' is neither -1 nor a known id",
-                    quest.type == QuestType.KillEnemies ? Enemies.File : Heroes.File
-                );
+                // A quest of an id that names nothing counts nothing.
+                place.Advise(isKnown, "parameter", $"'{quest.parameter}' is neither -1 nor a known id");
             }
         }
     }
@@ -54,8 +50,13 @@ public sealed partial class ContentReferences
             foreach (var offer in section.elements)
             {
                 var place = File("Shop").In($"id {section.id}").In($"offer {offer.id}");
+                // An offer that the store doesn't sell costs nothing and is never granted.
                 if (offer.paymentType == PaymentType.IAP)
-                    place.OneOf("paymentId", offer.paymentId, products);
+                    place.Advise(
+                        products.Contains(offer.paymentId),
+                        "paymentId",
+                        $"'{offer.paymentId}' is none of {string.Join(", ", products)}"
+                    );
                 else if (offer.paymentType == PaymentType.Resource)
                     place.OneOf("paymentId", offer.paymentId, "hc");
                 if (offer.gachaRewards is { } box)
@@ -84,25 +85,17 @@ public sealed partial class ContentReferences
     {
         foreach (var resource in resources)
         {
-            place.Require(resource.amount > 0, field, $"the amount of {resource.id} must be above 0");
-            if (
-                place.Require(
-                    IsKnownResource(resource.id),
-                    field,
-                    $"there is no resource '{resource.id}'",
-                    Heroes.File,
-                    Runes.File,
-                    Goddesses.File
-                )
-            )
+            // The economy refuses to give what it doesn't know, and the game plays on without it.
+            place.Advise(resource.amount > 0, field, $"the amount of {resource.id} must be above 0");
+            if (place.Advise(IsKnownResource(resource.id), field, $"there is no resource '{resource.id}'"))
                 KnownResource?.Invoke(place.Place, field, resource.id);
         }
     }
 
     private void Box(Link place, string field, List<GachaBundle> bundles)
     {
-        place.Require(bundles.Exists(bundle => bundle.weight > 0), field, "no bundle has any weight");
-        place.Require(bundles.TrueForAll(bundle => bundle.bundle.Count > 0), field, "a bundle is empty");
+        place.Advise(bundles.Exists(bundle => bundle.weight > 0), field, "no bundle has any weight");
+        place.Advise(bundles.TrueForAll(bundle => bundle.bundle.Count > 0), field, "a bundle is empty");
         Resources(place, field, bundles.SelectMany(bundle => bundle.bundle));
     }
 }

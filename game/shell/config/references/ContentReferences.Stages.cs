@@ -25,9 +25,10 @@ public sealed partial class ContentReferences
         }
     }
 
+    // A node with nothing to open is logged and passed.
     private static void CheckFloor(Link place, StageData stage, int floor, List<WeightedNodeType> nodes)
     {
-        place.Require(nodes.Exists(node => node.weight > 0), "possibleNodes", "no node has any weight");
+        place.Advise(nodes.Exists(node => node.weight > 0), "possibleNodes", "no node has any weight");
         foreach (var kind in nodes.Select(node => node.nodeType))
         {
             var hasRecord = kind switch
@@ -42,7 +43,7 @@ public sealed partial class ContentReferences
                 _ => false,
             };
             if (
-                place.Require(hasRecord, "possibleNodes", $"the stage has nothing for a {kind} node to open here")
+                place.Advise(hasRecord, "possibleNodes", $"the stage has nothing for a {kind} node to open here")
                 && kind == MapNodeType.Random
             )
                 CheckFloor(place.In("random"), stage, floor, stage.randoms.OnFloor(floor)!.possibleNodes);

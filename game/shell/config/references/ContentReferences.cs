@@ -111,7 +111,7 @@ public sealed partial class ContentReferences
     public static Dictionary<string, List<string>> Blame(List<BrokenReference> faults, Func<string, bool> isRemote)
     {
         var blamed = new Dictionary<string, List<string>>();
-        foreach (var fault in faults)
+        foreach (var fault in faults.Where(fault => fault.StopsTheGame))
         {
             if (fault.Files.Select(file => file[..^".json".Length]).FirstOrDefault(isRemote) is { } config)
                 (blamed.TryGetValue(config, out var list) ? list : blamed[config] = []).Add(fault.Mistake);

@@ -1,7 +1,11 @@
 namespace Tallowfen.Velmora.Shell;
 
 /// <summary>What one file names in another, or in the game, and the files that a broken one involves.</summary>
-public readonly record struct BrokenReference(string Mistake, string[] Files);
+/// <summary>
+/// What one file names in another, or in the game, and the files that a broken one involves. One that the game plays
+/// on past, such as a reward it can't give or a map node with nothing to open, is left to the content check.
+/// </summary>
+public readonly record struct BrokenReference(string Mistake, string[] Files, bool StopsTheGame = true);
 
 /// <summary>A record of one file, against which what it names is reported, with every file that the mistake involves.</summary>
 public sealed class Link(string file, Place place, List<string> mistakes, List<BrokenReference> faults)
@@ -24,6 +28,14 @@ public sealed class Link(string file, Place place, List<string> mistakes, List<B
     {
         foreach (var id in ids)
             Require(catalogue.Has(id), field, $"{catalogue.File} has no {id}", catalogue.File);
+    }
+
+    /// <summary>A rule that the game plays on past, which only the content check holds the content to.</summary>
+    public bool Advise(bool holds, string field, string problem)
+    {
+        if (!place.Require(holds, field, problem))
+            faults.Add(new(mistakes[^1], [file], StopsTheGame: false));
+        return holds;
     }
 
     public void Positive(string field, double value) => Require(value > 0, field, $"must be above 0, not {value}");
