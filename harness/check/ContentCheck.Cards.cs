@@ -2,176 +2,62 @@ namespace Tallowfen.Harness;
 
 public sealed partial class ContentCheck
 {
-    private const int NoParent = -1;
     private const int CardsOnOffer = 3;
-
-    private static readonly string[] CombatantParameters =
-    [
-        "maxHealth",
-        "movementSpeed",
-        "attackPower",
-        "cooldownMultiplier",
-        "critChance",
-        "critMultiplier",
-    ];
-    private static readonly string[] EffectParameters =
-    [
-        "effectValue",
-        "effectDuration",
-        "effectInterval",
-        "effectChance",
-    ];
-    private static readonly string[] AbilityParameters =
-    [
-        "shots",
-        "hits",
-        "targetsCount",
-        "shotsInterval",
-        "cooldown",
-        "hitInterval",
-        "scale",
-        "spawnableSpeed",
-        "mainTargetDamageMultiplier",
-        "subTargetDamageMultiplier",
-        "hitChance",
-        "range",
-    ];
 
     private void CheckCards()
     {
-        foreach (var (card, place) in cards.Placed)
+        foreach (var (card, place) in cards.Placed(File("UpgradeCards")))
         {
-            if (card.entityType == (int)EntityType.Unit)
+            if (card.entityType != (int)EntityType.Unit)
+                continue;
+            place.Text("nameKey", card.nameKey);
+            place.Text("descriptionKey", card.descriptionKey);
+        }
+        CheckUnlocksComeFromOutsideACycle();
+    }
+
+    /// <summary>
+    /// A card that its own unlocks come round to can never be offered. Those that can be are found from the cards that
+    /// need nothing, one unlock at a time, so that the check costs what the unlocks hold.
+    /// </summary>
+    private void CheckUnlocksComeFromOutsideACycle()
+    {
+        // An unlock that names no card is reported as such, and counts here as held.
+        var waiting = new Dictionary<int, int>();
+        var unlocks = new Dictionary<int, List<UpgradeCard>>();
+        var ready = new Queue<int>();
+        foreach (var card in cards.All)
+        {
+            var needed = card.unlockedByIds.Where(cards.Has).Distinct().ToList();
+            needed.ForEach(id => (unlocks.TryGetValue(id, out var list) ? list : unlocks[id] = []).Add(card));
+            waiting[card.id] =
+                needed.Count == 0 ? 0
+                : card.unlockLogicalOperation == 0 ? needed.Count
+                : 1;
+            if (waiting[card.id] == 0)
+                ready.Enqueue(card.id);
+        }
+        while (ready.TryDequeue(out var id))
+        {
+            foreach (var unlocked in unlocks.GetValueOrDefault(id) ?? [])
             {
-                place.Text("nameKey", card.nameKey);
-                place.Text("descriptionKey", card.descriptionKey);
-                place.Refers("entityIds", heroes, card.entityIds);
+                if (waiting[unlocked.id] > 0 && --waiting[unlocked.id] == 0)
+                    ready.Enqueue(unlocked.id);
             }
-            else if (card.entityType == (int)EntityType.Enemy)
-                place.Refers("entityIds", enemies, card.entityIds);
-            place.Refers("upgradeIds", upgrades, card.upgradeIds);
-            place.Refers("unlockedByIds", cards, card.unlockedByIds);
-            place.Refers("excludedByIds", cards, card.excludedByIds);
-            place.Require(
-                card.unlockLogicalOperation is 0 or 1 && card.excludeLogicalOperation is 0 or 1,
-                "unlockLogicalOperation",
-                "the logical operations must be 0 (all) or 1 (any)"
-            );
-            place.Refers("targetAbilities", abilities, card.targetAbilities);
-            if (card.parentAbilityId != NoParent)
-                place.Refers("parentAbilityId", abilities, card.parentAbilityId);
-            else
-                place.Require(
-                    AbilitiesAddedBy(card).All(ability => ability.cooldown > 0),
-                    "upgradeIds",
-                    "a first-generation ability needs a cooldown above 0"
-                );
-
-            var changesAbilities = upgrades
-                .Of(card.upgradeIds)
-                .Any(upgrade => upgrade.upgradeType >= UpgradeType.AbilityParameterUpgrade);
-            place.Require(
-                !changesAbilities || card.targetAbilities.Length > 0,
-                "targetAbilities",
-                "must name the abilities that its upgrades change"
-            );
         }
-    }
-
-    private void CheckUpgrades()
-    {
-        foreach (var (upgrade, place) in upgrades.Placed)
-        {
-            place.Refers("targetEffects", effects, upgrade.targetEffects);
-            place.Refers("abilitiesToAdd", abilities, upgrade.abilitiesToAdd);
+        foreach (var (card, place) in cards.Placed(File("UpgradeCards")))
             place.Require(
-                Enum.IsDefined(upgrade.upgradeType),
-                "upgradeType",
-                $"there is no type {upgrade.upgradeType}"
+                waiting[card.id] == 0,
+                "unlockedByIds",
+                "can never be unlocked, as its unlocks come round to it"
             );
-            place.Require(
-                Enum.IsDefined(upgrade.operationType),
-                "operationType",
-                $"there is no operation {upgrade.operationType}"
-            );
-            if (upgrade.upgradeType == UpgradeType.AddAbilityUpgrade)
-                place.Require(upgrade.abilitiesToAdd.Length > 0, "abilitiesToAdd", "names no ability to add");
-            if (upgrade.upgradeType is UpgradeType.AddEffectUpgrade or UpgradeType.EffectParameterUpgrade)
-                place.Require(upgrade.targetEffects.Length > 0, "targetEffects", "names no effect");
-            var parameters = upgrade.upgradeType switch
-            {
-                UpgradeType.EntityParameterUpgrade => CombatantParameters,
-                UpgradeType.AbilityParameterUpgrade => AbilityParameters,
-                UpgradeType.EffectParameterUpgrade => EffectParameters,
-                _ => null,
-            };
-            if (parameters is not null)
-                place.OneOf("parameterName", upgrade.parameterName, parameters);
-        }
-    }
-
-    private void CheckAbilities()
-    {
-        foreach (var (ability, place) in abilities.Placed)
-        {
-            place.OneOf("targetingType", ability.targetingType, "closest", "farthest", "random", "all", "self");
-            place.OneOf(
-                "targetingModifier",
-                ability.targetingModifier,
-                "",
-                "origin",
-                "targeted",
-                "targeted_forward",
-                "circular",
-                "cone"
-            );
-            place.OneOf("targetEntityType", ability.targetEntityType, Enum.GetNames<EntityType>());
-            place.OneOf(
-                "abilityLogicName",
-                ability.abilityLogicName,
-                "Projectile",
-                "BouncyProjectile",
-                "Instant",
-                "AoE",
-                "Chain",
-                "Pulse"
-            );
-            place.Refers("effects", effects, ability.effects);
-            place.Refers("elements", elements, ability.elements);
-            place.Chance("hitChance", ability.hitChance);
-            if (ability.abilityLogicName.EndsWith("Projectile"))
-                place.Positive("spawnableSpeed", ability.spawnableSpeed);
-            if (ability.abilityLogicName is "AoE" or "Chain" or "Pulse")
-                place.Positive("hits", ability.hits);
-
-            var suitsLogic = SpawnableTemplates.Create(ability.spawnableAssetName) switch
-            {
-                null => ability is { abilityLogicName: "Instant", spawnableAssetName: "" },
-                BouncyProjectile => ability.abilityLogicName == "BouncyProjectile",
-                Projectile => ability.abilityLogicName == "Projectile",
-                AreaOfEffect => ability.abilityLogicName == "AoE",
-                Chain => ability.abilityLogicName == "Chain",
-                Pulse => ability.abilityLogicName == "Pulse",
-                _ => ability.abilityLogicName == "Instant",
-            };
-            place.Require(
-                suitsLogic,
-                "spawnableAssetName",
-                $"there is no template '{ability.spawnableAssetName}' for the logic {ability.abilityLogicName}"
-            );
-        }
     }
 
     private void CheckEffects()
     {
         var visuals = new VfxPool();
-        foreach (var (effect, place) in effects.Placed)
+        foreach (var (effect, place) in effects.Placed(File("Effects")))
         {
-            if (!effect.inheritsElements)
-                CheckElementsOf(place, effect.elements);
-            place.Chance("effectChance", effect.effectChance);
-            if (effect.effectType == EffectType.OverTime)
-                place.Positive("effectInterval", effect.effectInterval);
             var isWallVisual = effect.fxName is "BarrierVfx" or "RessurectVfx" || effect.fxName.StartsWith("ShieldVfx");
             place.Require(
                 effect.fxName == "" || isWallVisual || visuals.VfxExist(effect.fxName),
@@ -179,65 +65,6 @@ public sealed partial class ContentCheck
                 $"there is no visual '{effect.fxName}'"
             );
         }
-    }
-
-    private IEnumerable<AbilityBaseData> AbilitiesAddedBy(UpgradeCard card) =>
-        abilities.Of(upgrades.Of(card.upgradeIds).SelectMany(upgrade => upgrade.abilitiesToAdd));
-
-    /// <summary>
-    /// After the most picks that any run can give, every deck still fills an offer, however it chose:
-    /// the player here always takes the card that leaves the fewest to offer.
-    /// </summary>
-    private void CheckCardsLastTheLongestRun(GameConfig config)
-    {
-        var picks =
-            (config.starterUpgradesConfig.enabled ? config.starterUpgradesConfig.upgradesAmount : 0)
-            + stages.All.Select(PicksIn).DefaultIfEmpty().Max();
-        var offered = cards.All.Where(card => card is { entityType: (int)EntityType.Unit, weight: > 0 }).ToList();
-        var dependents = offered.ToDictionary(
-            card => card.id,
-            card =>
-                offered.FindAll(other => other.unlockedByIds.Contains(card.id) || other.excludedByIds.Contains(card.id))
-        );
-        foreach (var deck in Decks([.. heroes.All.Select(hero => hero.id).Order()], DeckSize))
-        {
-            var held = heroes.Of(deck).SelectMany(hero => hero.startUpgradeCardIds).ToList();
-            var left = offered.FindAll(card => IsOffered(card, deck, held));
-            for (var pick = 0; pick < picks && left.Count > 0; pick++)
-            {
-                held.Add(left.MinBy(card => OfferedAfter(card, deck, held, dependents[card.id]))!.id);
-                left = offered.FindAll(card => IsOffered(card, deck, held));
-            }
-            var enough = File("UpgradeCards")
-                .Require(
-                    left.Count >= CardsOnOffer,
-                    "weight",
-                    $"heroes {string.Join(", ", deck)} have {left.Count} cards left to offer after {picks} picks"
-                );
-            if (!enough)
-                return;
-        }
-    }
-
-    /// <summary>The change in the number of cards on offer that taking this one makes.</summary>
-    private static int OfferedAfter(UpgradeCard card, int[] deck, List<int> held, List<UpgradeCard> dependents)
-    {
-        List<UpgradeCard> touched = [card, .. dependents];
-        var before = touched.Count(other => IsOffered(other, deck, held));
-        held.Add(card.id);
-        var after = touched.Count(other => IsOffered(other, deck, held));
-        held.RemoveAt(held.Count - 1);
-        return after - before;
-    }
-
-    private static bool IsOffered(UpgradeCard card, int[] deck, List<int> held)
-    {
-        bool Holds(int[] ids, int operation) => operation == 0 ? ids.All(held.Contains) : ids.Any(held.Contains);
-
-        return card.entityIds.All(deck.Contains)
-            && (card.maxUsages == -1 || held.Count(id => id == card.id) < card.maxUsages)
-            && (card.unlockedByIds.Length == 0 || Holds(card.unlockedByIds, card.unlockLogicalOperation))
-            && (card.excludedByIds.Length == 0 || !Holds(card.excludedByIds, card.excludeLogicalOperation));
     }
 
     /// <summary>The cards of the richest path through a stage: each wave but a battle's last, a rest and every shop slot.</summary>
@@ -267,19 +94,5 @@ public sealed partial class ContentCheck
                 .Sum(floor =>
                     floor.Item.possibleNodes.Select(node => PicksAt(node.nodeType, floor.Index)).DefaultIfEmpty().Max()
                 ) + Math.Max(0, stage.bossBattle.waves.Count - 1);
-    }
-
-    private static IEnumerable<int[]> Decks(int[] heroIds, int size)
-    {
-        if (size == 0)
-        {
-            yield return [];
-            yield break;
-        }
-        for (var first = 0; first <= heroIds.Length - size; first++)
-        {
-            foreach (var rest in Decks(heroIds[(first + 1)..], size - 1))
-                yield return [heroIds[first], .. rest];
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tallowfen.Velmora.Shop;
 
 namespace Tallowfen.Harness;
@@ -8,84 +7,43 @@ public sealed partial class ContentCheck
     private void CheckLiveOps()
     {
         File("Ads").Require(ads.androidRewardedAdUnitId is { Length: > 0 }, "androidRewardedAdUnitId", "is empty");
-        var energyPlace = File("Energy");
-        energyPlace.Require(
-            stages.All.All(stage => stage.energyCost <= energy.softCap),
-            "softCap",
-            "is below the cost of a stage"
-        );
-        CheckResources(energyPlace, "tokenId", new OrvelResource(energy.tokenId, energy.startingEnergy));
-        CheckResources(energyPlace, "fullPackCost", energy.fullPackCost);
-
-        CheckQuestGroup(
-            "daily",
-            quests.dailyQuests,
-            quests.dailyQuestsAmount,
-            quests.dailyMainGoalRewards,
-            quests.unlockStage
-        );
-        CheckQuestGroup(
-            "weekly",
-            quests.weeklyQuests,
-            quests.weeklyQuestsAmount,
-            quests.weeklyMainGoalRewards,
-            quests.unlockStage
-        );
+        File("Energy")
+            .Require(
+                stages.All.All(stage => stage.energyCost <= energy.softCap),
+                "softCap",
+                "is below the cost of a stage"
+            );
+        CheckQuestGroup("daily", quests.dailyQuests, quests.dailyQuestsAmount, quests.unlockStage);
+        CheckQuestGroup("weekly", quests.weeklyQuests, quests.weeklyQuestsAmount, quests.unlockStage);
     }
 
-    private void CheckQuestGroup(
-        string group,
-        List<QuestSetupConfig> options,
-        int amount,
-        List<GachaBundle> chest,
-        int unlockStage
-    )
+    private void CheckQuestGroup(string group, List<QuestSetupConfig> options, int amount, int unlockStage)
     {
-        CheckBox(File("Quests"), $"{group}MainGoalRewards", chest);
-        for (var stage = Math.Max(0, unlockStage); stage <= stages.All.Count(); stage++)
+        var stageCount = stages.All.Count();
+        for (var stage = Math.Max(0, unlockStage); stage <= stageCount; stage++)
             File("Quests")
                 .Require(
                     options.Count(option => option.IsOffered(stage)) >= amount,
                     $"{group}Quests",
                     $"too few are offered at stage {stage}"
                 );
-        foreach (var (quest, place) in Index("Quests", options, quest => quest.id).Placed)
-        {
-            place.Text("localizationId", quest.localizationId);
-            CheckBox(place, "rewards", quest.rewards);
-            if (quest.type is QuestType.SpendCurrency or QuestType.ReceiveCurrency)
-                CheckResources(place, "parameter", new OrvelResource(quest.parameter, 1));
-            else if (
-                quest.type
-                is QuestType.KillEnemies
-                    or QuestType.PickUpgrades
-                    or QuestType.DealDamage
-                    or QuestType.LevelUpUnit
-            )
-            {
-                var isKnown =
-                    int.TryParse(quest.parameter, out var id)
-                    && (id == -1 || (quest.type == QuestType.KillEnemies ? enemies.Has(id) : heroes.Has(id)));
-                place.Require(isKnown, "parameter", $"'{quest.parameter}' is neither -1 nor a known id");
-            }
-        }
+        Unique("Quests", options, quest => quest.id);
+        foreach (var quest in options)
+            File("Quests").In($"id {quest.id}").Text("localizationId", quest.localizationId);
     }
 
     private void CheckShop()
     {
-        var products = JsonNode
-            .Parse(ContentFiles.ReadText("store/products.json") ?? "[]")!
-            .AsArray()
-            .Select(product => (string)product!["id"]!)
-            .ToArray();
         File("Shop")
             .Require(
                 shop.sections.Exists(section => section.unlockStage <= shop.unlockStage),
                 "sections",
                 "none is open when the shop unlocks"
             );
-        foreach (var (section, place) in Index("Shop", shop.sections, section => section.id).Placed)
+        Unique("Shop", shop.sections, section => section.id);
+        foreach (var section in shop.sections)
         {
+            var place = File("Shop").In($"id {section.id}");
             place.Text("titleId", section.titleId);
             place.Positive("elementsAmount", section.elementsAmount);
             place.Require(
@@ -94,11 +52,11 @@ public sealed partial class ContentCheck
                 "an id is used twice"
             );
             foreach (var offer in section.elements)
-                CheckOffer(place.In($"offer {offer.id}"), offer, products);
+                CheckOffer(place.In($"offer {offer.id}"), offer);
         }
     }
 
-    private void CheckOffer(Place place, ShopElementConfig offer, string[] products)
+    private static void CheckOffer(Place place, ShopElementConfig offer)
     {
         if (!string.IsNullOrEmpty(offer.titleId))
             place.Text("titleId", offer.titleId);
@@ -109,22 +67,15 @@ public sealed partial class ContentCheck
             "collectCooldown",
             "needs a collectLimit too"
         );
-        if (offer.paymentType == PaymentType.IAP)
-            place.OneOf("paymentId", offer.paymentId, products);
-        else if (offer.paymentType == PaymentType.Resource)
-        {
-            place.OneOf("paymentId", offer.paymentId, "hc");
+        if (offer.paymentType == PaymentType.Resource)
             place.Positive("paymentAmount", offer.paymentAmount);
-        }
 
         if (offer.gachaRewards is { } box)
         {
             place.Sprite("gachaRewards.iconId", ResourceLook.Atlas, box.iconId);
-            CheckBox(place, "gachaRewards", box.possibleBundles);
             return;
         }
         place.Require(offer.directRewards.Count > 0, "directRewards", "the offer gives nothing");
-        CheckResources(place, "directRewards", offer.directRewards.Select(reward => reward.resource));
         offer.directRewards.ForEach(reward =>
             OptionalSprite("directRewards.iconId", ResourceLook.Atlas, reward.iconId)
         );

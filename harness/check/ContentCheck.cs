@@ -8,51 +8,61 @@ namespace Tallowfen.Harness;
 public sealed partial class ContentCheck
 {
     private readonly List<string> mistakes = [];
+    private readonly Dictionary<string, object> records = [];
+    private readonly ContentReferences references;
     private readonly Catalogue<UnitBaseData> heroes;
     private readonly Catalogue<EnemyBaseData> enemies;
     private readonly Catalogue<StageData> stages;
     private readonly Catalogue<BattleRewardsData> battleRewards;
     private readonly Catalogue<UpgradeCard> cards;
-    private readonly Catalogue<Upgrade> upgrades;
-    private readonly Catalogue<AbilityBaseData> abilities;
-    private readonly Catalogue<EffectBaseData> effects;
     private readonly Catalogue<RuneConfig> runes;
-    private readonly Catalogue<ParameterUpgrade> runeParameters;
     private readonly Catalogue<GoddessConfig> goddesses;
     private readonly Catalogue<int> elements;
-    private readonly ElementsConfig elementsConfig;
-    private readonly GameConfig gameConfig;
-    private readonly WallBaseData wall;
-    private readonly RuneCraftingConfig crafting;
+    private readonly Catalogue<EffectBaseData> effects;
+    private readonly Catalogue<AbilityBaseData> abilities;
     private readonly AdsConfig ads;
-    private readonly RaidsConfig raids;
     private readonly EnergyData energy;
     private readonly QuestsConfig quests;
     private readonly ShopConfig shop;
 
     private ContentCheck()
     {
-        heroes = ReadList<UnitBaseData>("Units", hero => hero.id);
-        enemies = ReadList<EnemyBaseData>("Enemies", enemy => enemy.id);
-        stages = ReadList<StageData>("Stages", stage => stage.id);
-        battleRewards = ReadList<BattleRewardsData>("BattleRewards", reward => reward.id);
-        cards = ReadList<UpgradeCard>("UpgradeCards", card => card.id);
-        upgrades = ReadList<Upgrade>("Upgrades", upgrade => upgrade.id);
-        abilities = ReadList<AbilityBaseData>("Abilities", ability => ability.abilityId);
-        effects = ReadList<EffectBaseData>("Effects", effect => effect.id);
-        runes = ReadList<RuneConfig>("BlessingsRunes", rune => rune.id);
-        runeParameters = ReadList<ParameterUpgrade>("BlessingsParameters", parameter => parameter.id);
-        goddesses = Index("Blessings", Read<BlessingsConfig>("Blessings").goddesses, goddess => goddess.id);
-        elementsConfig = Read<ElementsConfig>("Elements");
-        elements = Index("Elements", elementsConfig.elements.Keys, id => id);
-        gameConfig = Read<GameConfig>("GameConfig");
-        wall = Read<WallBaseData>("Wall");
-        crafting = Read<RuneCraftingConfig>("RuneCrafting");
+        ReadList<UnitBaseData>("Units", hero => hero.id);
+        ReadList<EnemyBaseData>("Enemies", enemy => enemy.id);
+        ReadList<StageData>("Stages", stage => stage.id);
+        ReadList<BattleRewardsData>("BattleRewards", reward => reward.id);
+        ReadList<UpgradeCard>("UpgradeCards", card => card.id);
+        ReadList<Upgrade>("Upgrades", upgrade => upgrade.id);
+        ReadList<AbilityBaseData>("Abilities", ability => ability.abilityId);
+        ReadList<EffectBaseData>("Effects", effect => effect.id);
+        ReadList<RuneConfig>("BlessingsRunes", rune => rune.id);
+        ReadList<ParameterUpgrade>("BlessingsParameters", parameter => parameter.id);
+        Unique("Blessings", Read<BlessingsConfig>("Blessings").goddesses, goddess => goddess.id);
+        Read<ElementsConfig>("Elements");
+        Read<GameConfig>("GameConfig");
+        Read<WallBaseData>("Wall");
+        Read<RuneCraftingConfig>("RuneCrafting");
         ads = Read<AdsConfig>("Ads");
-        raids = Read<RaidsConfig>("Raids");
+        Read<RaidsConfig>("Raids");
         energy = Read<EnergyData>("Energy");
         quests = Read<QuestsConfig>("Quests");
         shop = Read<ShopConfig>("Shop");
+
+        references = new(records.GetValueOrDefault) { KnownResource = ResourceArt };
+        (heroes, enemies, stages, battleRewards) = (
+            references.Heroes,
+            references.Enemies,
+            references.Stages,
+            references.BattleRewards
+        );
+        (cards, runes, goddesses, elements, effects, abilities) = (
+            references.Cards,
+            references.Runes,
+            references.Goddesses,
+            references.Elements,
+            references.Effects,
+            references.Abilities
+        );
     }
 
     /// <summary>One line for each mistake, naming its file, record and field.</summary>
@@ -72,13 +82,13 @@ public sealed partial class ContentCheck
     {
         // Building a template logs whatever art it lacks.
         Log.Written += NoteError;
+        references.Check();
+        mistakes.AddRange(references.Mistakes);
         CheckGameConfig();
         CheckHeroes();
         CheckEnemies();
         CheckElements();
         CheckCards();
-        CheckUpgrades();
-        CheckAbilities();
         CheckEffects();
         CheckStages();
         CheckBlessings();
@@ -107,8 +117,9 @@ public sealed partial class ContentCheck
                 text,
                 documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }
             );
-            FindUnreadFields(File(config), written, JsonNode.Parse(Json.Serialize(record)));
+            FindUnreadFields(File(config), "$", written, JsonNode.Parse(Json.Serialize(record)));
             ConfigRules.Check(record, File(config));
+            records[config] = record;
             return record;
         }
         catch (JsonException error)
@@ -118,68 +129,49 @@ public sealed partial class ContentCheck
         }
     }
 
-    // A null record is reported by the game's limits, and left out here.
-    private Catalogue<T> ReadList<T>(string config, Func<T, int> idOf) =>
-        Index(config, Read<List<T>>(config).Where(record => record is not null), idOf);
+    // A null record is reported by the game's limits.
+    private void ReadList<T>(string config, Func<T, int> idOf) =>
+        Unique(config, Read<List<T>>(config).Where(record => record is not null), idOf);
 
-    private Catalogue<T> Index<T>(string config, IEnumerable<T> records, Func<T, int> idOf)
+    private void Unique<T>(string config, IEnumerable<T> records, Func<T, int> idOf)
     {
-        var byId = new Dictionary<int, T>();
+        var ids = new HashSet<int>();
         foreach (var record in records)
-            File(config).In($"id {idOf(record)}").Require(byId.TryAdd(idOf(record), record), "id", "is used twice");
-        return new(config + ".json", File(config), byId);
+            File(config).In($"id {idOf(record)}").Require(ids.Add(idOf(record)), "id", "is used twice");
     }
 
-    /// <summary>The game ignores a misspelt field, so whatever doesn't survive reading and writing is one.</summary>
-    private static void FindUnreadFields(Place place, JsonNode? written, JsonNode? read)
+    /// <summary>
+    /// The game ignores a misspelt field, so whatever doesn't survive reading and writing is one; and it keeps its own
+    /// value for a null where it needs one, so such a null is named too.
+    /// </summary>
+    private static void FindUnreadFields(Place place, string path, JsonNode? written, JsonNode? read)
     {
         if (written is JsonArray list && read is JsonArray readList)
         {
-            foreach (var (item, readItem) in list.Zip(readList))
-                FindUnreadFields(place, item, readItem);
+            foreach (var (index, (item, readItem)) in list.Zip(readList).Index())
+            {
+                if (place.Require(item is not null, $"{path}[{index}]", NeedsAValue))
+                    FindUnreadFields(place, $"{path}[{index}]", item, readItem);
+            }
         }
         else if (written is JsonObject record && read is JsonObject readRecord)
         {
             foreach (var (field, value) in record)
             {
-                if (
-                    place.Require(
-                        readRecord.ContainsKey(field),
-                        $"{record.GetPath()}.{field}",
-                        "the game knows no such field"
-                    )
-                )
-                    FindUnreadFields(place, value, readRecord[field]);
+                if (!place.Require(readRecord.ContainsKey(field), $"{path}.{field}", "the game knows no such field"))
+                    continue;
+                if (place.Require(value is not null || readRecord[field] is null, $"{path}.{field}", NeedsAValue))
+                    FindUnreadFields(place, $"{path}.{field}", value, readRecord[field]);
             }
         }
     }
 
-    private void CheckResources(Place place, string field, params IEnumerable<OrvelResource> resources)
-    {
-        foreach (var resource in resources)
-        {
-            place.Require(resource.amount > 0, field, $"the amount of {resource.id} must be above 0");
-            var isKnown = resource.id.Split('_') switch
-            {
-                ["hc" or "energy"] => true,
-                ["shard", "unit", var id] => int.TryParse(id, out var hero) && heroes.Has(hero),
-                ["rune", var id] => int.TryParse(id, out var rune) && runes.Has(rune),
-                ["goddess", "token", var id] => int.TryParse(id, out var goddess) && goddesses.Has(goddess),
-                _ => false,
-            };
-            // A rune is drawn in its goddess's shape, which the blessings check looks for.
-            if (
-                place.Require(isKnown, field, $"there is no resource '{resource.id}'")
-                && !resource.id.StartsWith("rune_")
-            )
-                place.Sprite(field, ResourceLook.Atlas, resource.id.StartsWith("shard_") ? "shard" : resource.id);
-        }
-    }
+    private const string NeedsAValue = "is null, where the game needs a value";
 
-    private void CheckBox(Place place, string field, List<GachaBundle> bundles)
+    // A rune is drawn in its goddess's shape, which the blessings check looks for.
+    private static void ResourceArt(Place place, string field, string id)
     {
-        place.Require(bundles.Exists(bundle => bundle.weight > 0), field, "no bundle has any weight");
-        place.Require(bundles.TrueForAll(bundle => bundle.bundle.Count > 0), field, "a bundle is empty");
-        CheckResources(place, field, bundles.SelectMany(bundle => bundle.bundle));
+        if (!id.StartsWith("rune_"))
+            place.Sprite(field, ResourceLook.Atlas, id.StartsWith("shard_") ? "shard" : id);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Tallowfen.Velmora.Shell;
@@ -10,7 +11,24 @@ public static class ConfigsManager
     /// a broken remote text does not fall back to the shipped one.
     /// </summary>
     public static T? GetConfigData<T>(string id)
-        where T : class => DeserializeContent<T>(id, GetConfigContent(id));
+        where T : class => refused.Contains(id) ? null : DeserializeContent<T>(id, GetConfigContent(id));
+
+    /// <summary>Whether the text for this id comes from outside the game.</summary>
+    public static bool IsRemote(string id) => RemoteConfigManager.Instance.GetRemoteString(id) is { Length: > 0 };
+
+    // Remote texts whose ids name what the rest of the content doesn't hold, which read as none from then on.
+    private static ImmutableHashSet<string> refused = [];
+
+    /// <summary>Reads a remote text as none from now on, as its ids name what the rest of the content doesn't hold.</summary>
+    public static void Refuse(string id, IEnumerable<string> mistakes)
+    {
+        refused = refused.Add(id);
+        Log.Error(
+            $"ConfigsManager Refused {id}: {GetConfigContent(id).Origin} names what the rest of the content lacks."
+        );
+        foreach (var mistake in mistakes)
+            Log.Error("ConfigsManager " + mistake);
+    }
 
     /// <summary>A fingerprint of the current text, or none without one.</summary>
     public static string? GetConfigHash(string id) =>

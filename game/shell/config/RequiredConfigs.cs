@@ -1,9 +1,11 @@
+using Tallowfen.Velmora.Shop;
+
 namespace Tallowfen.Velmora.Shell;
 
 /// <summary>Every configuration that the game needs, with its record type.</summary>
 public static class RequiredConfigs
 {
-    private static readonly (string Id, Func<bool> IsReadable, Action ReadAhead)[] All =
+    private static readonly (string Id, Func<object?> Read, Action ReadAhead)[] All =
     [
         Config<GameConfig>("GameConfig"),
         Config<AdsConfig>("Ads"),
@@ -26,8 +28,39 @@ public static class RequiredConfigs
         Config<RuneCraftingConfig>("RuneCrafting"),
     ];
 
-    /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>
-    public static string? FindUnreadable() => All.FirstOrDefault(config => !config.IsReadable()).Id;
+    /// <summary>
+    /// Tries them all before anything acts on one, so that a broken text can't harm the save, and holds those from
+    /// outside to what the rest of the content holds.
+    /// </summary>
+    public static string? FindUnreadable()
+    {
+        var records = new Dictionary<string, object>();
+        foreach (var (id, read, _) in All)
+        {
+            if (read() is not { } record)
+                return id;
+            records[id] = record;
+        }
+        return FindBrokenReferences(records);
+    }
+
+    /// <summary>
+    /// Refuses each text from outside whose ids name nothing, and gives the first that the game needs. The shipped
+    /// texts are held to the same references by the content check before they ship, so without a remote one this
+    /// costs nothing. A shop that is refused is left out, as one that breaks a limit is.
+    /// </summary>
+    private static string? FindBrokenReferences(Dictionary<string, object> records)
+    {
+        if (!ContentReferences.Configs.Any(ConfigsManager.IsRemote))
+            return null;
+        if (ConfigsManager.GetConfigData<ShopConfig>("Shop") is { } shop)
+            records["Shop"] = shop;
+        var broken = new ContentReferences(records.GetValueOrDefault).Check();
+        var blamed = ContentReferences.Blame(broken, ConfigsManager.IsRemote);
+        foreach (var (config, mistakes) in blamed)
+            ConfigsManager.Refuse(config, mistakes);
+        return All.Select(config => config.Id).FirstOrDefault(blamed.ContainsKey);
+    }
 
     /// <summary>
     /// Reads the shipped texts on another thread and drops what they hold, so that the reader has learnt every record
@@ -49,11 +82,11 @@ public static class RequiredConfigs
             }
         });
 
-    private static (string, Func<bool>, Action) Config<T>(string id)
+    private static (string, Func<object?>, Action) Config<T>(string id)
         where T : class =>
         (
             id,
-            () => ConfigsManager.GetConfigData<T>(id) is not null,
+            () => ConfigsManager.GetConfigData<T>(id),
             () => Json.TryDeserialize<T>(ConfigsManager.GetShippedContent(id), out _)
         );
 }
