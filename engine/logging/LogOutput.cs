@@ -11,9 +11,11 @@ public sealed partial class LogOutput : IDisposable
     private const long FileSizeLimit = 1 << 20;
 
     private readonly Logger file;
+    private readonly string path;
 
     public LogOutput(string path)
     {
+        this.path = path;
         file = new LoggerConfiguration()
             .WriteTo.File(path, fileSizeLimitBytes: FileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
             .CreateLogger();
@@ -22,10 +24,31 @@ public sealed partial class LogOutput : IDisposable
 
     public static string StripColours(string line) => Colour().Replace(line, "$2");
 
+    /// <summary>Writes a line to the standard error, as what happens once the log is closed, or fails, still goes there.</summary>
+    public static void WriteToTerminal(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(StripColours(line));
+        }
+        catch (IOException)
+        {
+            // With nowhere left to write to, the line is lost, and the game goes on quitting.
+        }
+    }
+
+    /// <summary>Closes the file. Lines that a full or read-only disk held back are lost, as the terminal is told.</summary>
     public void Dispose()
     {
         Log.Written -= Write;
-        file.Dispose();
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            WriteToTerminal($"The end of the log could not be written to {path}: {error.Message}");
+        }
     }
 
     private void Write(LogLevel level, string line)
