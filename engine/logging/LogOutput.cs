@@ -5,7 +5,10 @@ using Serilog.Events;
 
 namespace Tallowfen.Engine;
 
-/// <summary>Copies the log to the console and to a size-capped file for as long as it lives.</summary>
+/// <summary>
+/// Copies the log to the console and to a size-capped file for as long as it lives. Neither that fails, as on a full
+/// disk, stops the game: the file drops what it can't write, as does the console.
+/// </summary>
 public sealed partial class LogOutput : IDisposable
 {
     private const long FileSizeLimit = 1 << 20;
@@ -61,7 +64,14 @@ public sealed partial class LogOutput : IDisposable
         };
         file.Write(severity, "{Line:l}", StripColours(line));
         var shown = Console.IsOutputRedirected ? StripColours(line) : Colour().Replace(line, ToTerminalColour);
-        Console.WriteLine(level == LogLevel.Info ? shown : $"{level}: {shown}");
+        try
+        {
+            Console.WriteLine(level == LogLevel.Info ? shown : $"{level}: {shown}");
+        }
+        catch (IOException)
+        {
+            // Output sent to a file on a full disk takes no more lines; the game plays on, and the log file has them.
+        }
     }
 
     private static string ToTerminalColour(Match span)

@@ -7,23 +7,28 @@ public sealed class QuitTests(VirtualDisplay display) : IClassFixture<VirtualDis
 
     private bool IsSavedGameClosed => !File.Exists(Path.Combine(folder.FullName, "preferences.db-wal"));
 
-    public static TheoryData<string> Ways => ["Close", "SIGTERM", "SIGINT", "SIGHUP"];
-
-    // The log that the game writes into can't take a line, as on a full disk; the write that fails is the last one, as
-    // the file is closed.
+    // The log file or the terminal that the game writes to can't take a line, as on a full disk.
     [Theory]
-    [MemberData(nameof(Ways))]
-    public void A_log_that_cannot_be_written_stops_nothing_of_a_quit(string way)
+    [InlineData("Close", "log")]
+    [InlineData("SIGTERM", "log")]
+    [InlineData("SIGINT", "log")]
+    [InlineData("SIGHUP", "log")]
+    [InlineData("Close", "terminal")]
+    [InlineData("SIGTERM", "terminal")]
+    public void A_log_that_cannot_be_written_stops_nothing_of_a_quit(string way, string full)
     {
-        File.CreateSymbolicLink(Path.Combine(folder.FullName, "velmora.log"), "/dev/full");
-        using var game = new WindowedGame(display, folder.FullName);
+        if (full == "log")
+            File.CreateSymbolicLink(Path.Combine(folder.FullName, "velmora.log"), "/dev/full");
+        using var game = new WindowedGame(display, folder.FullName, isTerminalFull: full == "terminal");
         game.WaitFor(WindowedGame.FirstFrame);
 
         game.Quit(way);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.True(IsSavedGameClosed, "The saved game was left open.");
-        Assert.Contains("The end of the log could not be written", game.Errors);
+        // The last lines that the log file held back are lost, and the terminal is told.
+        if (full == "log")
+            Assert.Contains("The end of the log could not be written", game.Errors);
     }
 
     [Theory]

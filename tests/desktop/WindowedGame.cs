@@ -50,22 +50,30 @@ public sealed partial class WindowedGame : IDisposable
     private readonly string display;
     private readonly List<string> output = [];
     private readonly List<string> errors = [];
+    private readonly string? logFile;
 
-    public WindowedGame(VirtualDisplay display, string dataFolder)
+    /// <param name="isTerminalFull">Sends what the game writes to the terminal to a disk with no room, and reads what
+    /// it logs from its log file.</param>
+    public WindowedGame(VirtualDisplay display, string dataFolder, bool isTerminalFull = false)
     {
         this.display = display.Name;
-        var start = new ProcessStartInfo(GamePath, ["--data-dir", dataFolder, "--size", "540x960"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
-        };
+        logFile = isTerminalFull ? Path.Combine(dataFolder, "velmora.log") : null;
+        string[] arguments = ["--data-dir", dataFolder, "--size", "540x960"];
+        var start = isTerminalFull
+            ? new ProcessStartInfo("sh", ["-c", "exec \"$0\" \"$@\" >/dev/full", GamePath, .. arguments])
+            : new ProcessStartInfo(GamePath, arguments) { RedirectStandardOutput = true };
+        start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         game = Process.Start(start)!;
         Started = Stopwatch.StartNew();
-        game.OutputDataReceived += (_, line) => Keep(output, line.Data);
         game.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
-        game.BeginOutputReadLine();
         game.BeginErrorReadLine();
+        if (!isTerminalFull)
+        {
+            game.OutputDataReceived += (_, line) => Keep(output, line.Data);
+            game.BeginOutputReadLine();
+        }
     }
 
     /// <summary>Since the process was started.</summary>
@@ -154,6 +162,13 @@ public sealed partial class WindowedGame : IDisposable
 
     private bool HasWritten(string line)
     {
+        if (logFile is not null)
+        {
+            using var reader = new StreamReader(
+                new FileStream(logFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+            );
+            return reader.ReadToEnd().Contains(line);
+        }
         lock (output)
             return output.Contains(line);
     }
