@@ -90,12 +90,11 @@ public sealed class Runtime : IDisposable
         if (IsQuitting)
             return;
         IsQuitting = true;
-        // Each step runs whatever the one before it threw, so that a quit always lets go of the game.
         Log.Guard(Quitting);
-        Log.Guard(Scenes.UnloadAll);
-        Log.Guard(Scenes.Persistent.DestroyNow);
-        Log.Guard(Mixer.Dispose);
-        Log.Guard(Sprites.Dispose);
+        Scenes.UnloadAll();
+        Scenes.Persistent.DestroyNow();
+        Mixer.Dispose();
+        Sprites.Dispose();
         SynchronizationContext.SetSynchronizationContext(hostContext);
         current = null;
     }
