@@ -15,6 +15,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private bool isClosing;
     private bool isShown;
     private Task<byte[]>? icon;
+    private LogOutput? log;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -27,6 +28,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Task.Run(Sprite.WarmUpReader);
             opening = OpenDataFolder(options, language);
             Window = Own(new GameWindow(options.Size));
+            QuitSignals.WakeWith(CloseAsAsked);
             var device = TakeDataFolder(ref opening);
             Device.Install(device.Services);
             Runtime = Own(
@@ -40,8 +42,6 @@ public sealed unsafe class DesktopHost : IDisposable
                 )
             );
             FrameRenderer.WarmUp(Window.Pixels.Width, Window.Pixels.Height);
-            foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
-                Own(PosixSignalRegistration.Create(signal, CloseAsAsked));
 
             // Its pixels are made aside, as they would hold up the first frame.
             if (Sprites.Get("Ui", "app_icon") is { } picture)
@@ -66,7 +66,7 @@ public sealed unsafe class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         TimeSpan previous = default,
             due = default;
-        while (!isClosing)
+        while (!isClosing && !QuitSignals.IsAsked)
         {
             SDL_Event next;
             while (!isClosing && (isMinimised ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
@@ -108,10 +108,23 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Quits: each part is let go of, whatever the one before it threw.</summary>
     public void Dispose()
     {
+        QuitSignals.WakeWith(null);
         while (parts.TryPop(out var part))
-            part.Dispose();
+        {
+            try
+            {
+                part.Dispose();
+            }
+            catch (Exception error)
+            {
+                Report(error);
+            }
+            if (ReferenceEquals(part, log))
+                log = null;
+        }
     }
 
     private static LocalDeviceOptions DeviceOptions(DesktopOptions options, string language) =>
@@ -167,7 +180,7 @@ public sealed unsafe class DesktopHost : IDisposable
         var (device, log) = opening!.GetAwaiter().GetResult();
         opening = null;
         Own(device);
-        Own(log);
+        this.log = Own(log);
         return device;
     }
 
@@ -180,11 +193,19 @@ public sealed unsafe class DesktopHost : IDisposable
         return language is { Length: 2 } ? language : "en";
     }
 
-    // A shutdown, a kill or a closed terminal closes the game as its window's close button does, so that it quits in
-    // its own way and writes what a full disk held back. The signal comes on another thread, and SDL's queue takes it.
-    private static void CloseAsAsked(PosixSignalContext context)
+    // What goes wrong in quitting goes to the log while it is open, and after it, or where it can't be written, to the
+    // terminal.
+    private void Report(Exception error)
     {
-        context.Cancel = true;
+        if (log is not null)
+            Log.Error(error);
+        else
+            LogOutput.WriteToTerminal($"velmora: {error}");
+    }
+
+    // The signal comes on another thread, and SDL's queue takes it; it wakes a minimised window's wait too.
+    private static void CloseAsAsked()
+    {
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Tallowfen.Desktop;
 
+QuitSignals.Listen();
+
 var dataDir = new Option<string>("--data-dir") { Description = "Where saves and logs are kept.", HelpName = "DIR" };
 var cloudDir = new Option<string>("--cloud-dir")
 {
@@ -35,11 +37,13 @@ return parsed.Errors is [var mistake, ..]
     ? Refuse($"{mistake.Message.ReplaceLineEndings(" ")} See --help.", exitCode: 2)
     : parsed.Invoke();
 
-// A game started from a desktop has no terminal, so what stops it is also said in a window.
+// A game started from a desktop has no terminal, so what stops it is also said in a window, unless a quit was asked for
+// while it started. Nothing is left to write, so a signal may end it at once again.
 static int Refuse(string reason, int exitCode, bool onScreen = false)
 {
+    QuitSignals.StopListening();
     Console.Error.WriteLine("velmora: " + reason);
-    if (onScreen)
+    if (onScreen && !QuitSignals.IsAsked)
         GameWindow.ShowError(reason);
     return exitCode;
 }

@@ -73,11 +73,24 @@ public sealed class LocalDevice : IDisposable
         return Task.Run(() => new LocalDevice(options, claimed));
     }
 
+    /// <summary>Lets go of the services and then of the folder, each whatever the one before it threw.</summary>
     public void Dispose()
     {
-        network.Dispose();
-        preferences.Dispose();
-        claim.Dispose();
+        try
+        {
+            try
+            {
+                network.Dispose();
+            }
+            finally
+            {
+                preferences.Dispose();
+            }
+        }
+        finally
+        {
+            claim.Dispose();
+        }
     }
 
     private static (string, IDisposable) Claim(LocalDeviceOptions options)

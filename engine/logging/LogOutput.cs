@@ -5,15 +5,20 @@ using Serilog.Events;
 
 namespace Tallowfen.Engine;
 
-/// <summary>Copies the log to the console and to a size-capped file for as long as it lives.</summary>
+/// <summary>
+/// Copies the log to the console and to a size-capped file for as long as it lives. Neither that fails, as on a full
+/// disk, stops the game: the file drops what it can't write, as does the console.
+/// </summary>
 public sealed partial class LogOutput : IDisposable
 {
     private const long FileSizeLimit = 1 << 20;
 
     private readonly Logger file;
+    private readonly string path;
 
     public LogOutput(string path)
     {
+        this.path = path;
         file = new LoggerConfiguration()
             .WriteTo.File(path, fileSizeLimitBytes: FileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
             .CreateLogger();
@@ -22,10 +27,31 @@ public sealed partial class LogOutput : IDisposable
 
     public static string StripColours(string line) => Colour().Replace(line, "$2");
 
+    /// <summary>Writes a line to the standard error, as what happens once the log is closed, or fails, still goes there.</summary>
+    public static void WriteToTerminal(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(StripColours(line));
+        }
+        catch (IOException)
+        {
+            // With nowhere left to write to, the line is lost, and the game goes on quitting.
+        }
+    }
+
+    /// <summary>Closes the file. Lines that a full or read-only disk held back are lost, as the terminal is told.</summary>
     public void Dispose()
     {
         Log.Written -= Write;
-        file.Dispose();
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            WriteToTerminal($"The end of the log could not be written to {path}: {error.Message}");
+        }
     }
 
     private void Write(LogLevel level, string line)
@@ -38,7 +64,14 @@ public sealed partial class LogOutput : IDisposable
         };
         file.Write(severity, "{Line:l}", StripColours(line));
         var shown = Console.IsOutputRedirected ? StripColours(line) : Colour().Replace(line, ToTerminalColour);
-        Console.WriteLine(level == LogLevel.Info ? shown : $"{level}: {shown}");
+        try
+        {
+            Console.WriteLine(level == LogLevel.Info ? shown : $"{level}: {shown}");
+        }
+        catch (IOException)
+        {
+            // Output sent to a file on a full disk takes no more lines; the game plays on, and the log file has them.
+        }
     }
 
     private static string ToTerminalColour(Match span)
