@@ -31,7 +31,13 @@ public static class MergeRules
     }
 
     /// <summary>The value of the side that changed it; when both did, both(local, cloud) chooses, or else the local one.</summary>
-    public static T Changed<T>(T shared, T local, T cloud, Func<T, T, T>? both = null, IEqualityComparer<T>? same = null)
+    public static T Changed<T>(
+        T shared,
+        T local,
+        T cloud,
+        Func<T, T, T>? both = null,
+        IEqualityComparer<T>? same = null
+    )
     {
         same ??= EqualityComparer<T>.Default;
         if (same.Equals(local, shared))
@@ -92,7 +98,9 @@ public static class MergeRules
         {
             var key = keyOf(mine);
             if (done.Add(key))
-                merged.Add(theirs.TryGetValue(key, out var other) ? merge(was.GetValueOrDefault(key), mine, other) : mine);
+                merged.Add(
+                    theirs.TryGetValue(key, out var other) ? merge(was.GetValueOrDefault(key), mine, other) : mine
+                );
         }
         foreach (var (key, other) in theirs)
         {

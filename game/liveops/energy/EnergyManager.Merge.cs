@@ -8,6 +8,9 @@ public sealed partial class EnergyManager
         SaveDataManager.Instance.RegisterMerge<EnergySaveDataHandler.EnergyData>(
             EnergySaveDataHandler.DataKey,
             EnergySaveDataMerge.Merge,
-            () => energyRegenStamp = SaveDataHandler.GetRegenStamp(TimeSpan.FromSeconds(Math.Max(1, Data.secondsToRecharge)))
+            () =>
+                energyRegenStamp = SaveDataHandler.GetRegenStamp(
+                    TimeSpan.FromSeconds(Math.Max(1, Data.secondsToRecharge))
+                )
         );
 }

@@ -28,8 +28,7 @@ public static class ShopSaveDataMerge
                     shared.elements,
                     local.elements,
                     cloud.elements,
-                    static (_, was, mine, theirs) =>
-                        Entries(was, mine, theirs, static element => element.id, Merge)
+                    static (_, was, mine, theirs) => Entries(was, mine, theirs, static element => element.id, Merge)
                 )
             ),
         };
@@ -58,9 +57,10 @@ public static class ShopSaveDataMerge
         return new()
         {
             repeatCount = local.repeatCount,
-            activeElements = local.activeElements is null && cloud.activeElements is null
-                ? null
-                : Union(local.activeElements, cloud.activeElements),
+            activeElements =
+                local.activeElements is null && cloud.activeElements is null
+                    ? null
+                    : Union(local.activeElements, cloud.activeElements),
             refreshEndOfCooldown = refreshed,
         };
     }
@@ -78,7 +78,11 @@ public static class ShopSaveDataMerge
         {
             id = local.id,
             repeatCount = local.repeatCount,
-            collectedCount = Count(mineRestarted ? 0 : was?.collectedCount ?? 0, local.collectedCount, cloud.collectedCount),
+            collectedCount = Count(
+                mineRestarted ? 0 : was?.collectedCount ?? 0,
+                local.collectedCount,
+                cloud.collectedCount
+            ),
             endOfCooldown = Changed(was?.endOfCooldown, local.endOfCooldown, cloud.endOfCooldown, Later),
         };
     }

@@ -24,7 +24,12 @@ public static class UnitsSaveDataMerge
             deck = Changed(shared.deck, local.deck, cloud.deck, same: SameDeck.Instance),
         };
 
-    private static UnitSaveData Merge(UnitSaveData was, UnitSaveData mine, UnitSaveData theirs, Func<int, int?> topLevel) =>
+    private static UnitSaveData Merge(
+        UnitSaveData was,
+        UnitSaveData mine,
+        UnitSaveData theirs,
+        Func<int, int?> topLevel
+    ) =>
         new()
         {
             unitId = mine.unitId,

@@ -48,8 +48,12 @@ public sealed class MergeRulesTests
     [InlineData("a", "b", "c", "bc")] // both, apart: the caller's choice
     [InlineData(null, "b", null, "b")]
     [InlineData("a", null, "a", null)]
-    public void A_value_is_that_of_the_side_that_changed_it(string? shared, string? local, string? cloud, string? merged) =>
-        Assert.Equal(merged, Changed(shared, local, cloud, static (mine, theirs) => mine + theirs));
+    public void A_value_is_that_of_the_side_that_changed_it(
+        string? shared,
+        string? local,
+        string? cloud,
+        string? merged
+    ) => Assert.Equal(merged, Changed(shared, local, cloud, static (mine, theirs) => mine + theirs));
 
     [Fact]
     public void Of_two_moments_the_later_wins_and_none_is_the_earliest()
@@ -100,7 +104,12 @@ public sealed class MergeRulesTests
 
         var byKey = Entries<int, Entry>(
             new Dictionary<int, Entry> { [1] = new("one", 1) },
-            new Dictionary<int, Entry> { [1] = new("one", 2), [2] = null!, [3] = new("three", 1) },
+            new Dictionary<int, Entry>
+            {
+                [1] = new("one", 2),
+                [2] = null!,
+                [3] = new("three", 1),
+            },
             new Dictionary<int, Entry> { [1] = new("one", 4), [2] = new("two", 1) },
             (key, was, mine, theirs) => new($"{key}", Count(was?.Count ?? 0, mine.Count, theirs.Count))
         );

@@ -10,23 +10,49 @@ public sealed class QuestsSaveDataMergeTests
     [Theory]
     // Progress made on both counts, and a quest completed or claimed on either stays so.
     [InlineData(
-        "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':2},{'id':2,'totalAmount':1}]}}}",
-        "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':5},{'id':2,'totalAmount':1,'currentAmount':1,'completed':true}]}}}",
-        "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':3},{'id':2,'totalAmount':1}]}}}",
-        "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':6},{'id':2,'totalAmount':1,'currentAmount':1,'completed':true}]}}}"
+        "{'questGroups':{'0':{"
+            + Day
+            + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':2},{'id':2,'totalAmount':1}]}}}",
+        "{'questGroups':{'0':{"
+            + Day
+            + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':5},{'id':2,'totalAmount':1,'currentAmount':1,'completed':true}]}}}",
+        "{'questGroups':{'0':{"
+            + Day
+            + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':3},{'id':2,'totalAmount':1}]}}}",
+        "{'questGroups':{'0':{"
+            + Day
+            + ",'quests':[{'id':1,'totalAmount':10,'currentAmount':6},{'id':2,'totalAmount':1,'currentAmount':1,'completed':true}]}}}"
     )]
     [InlineData(
         "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'completed':true}]}}}",
         "{'questGroups':{'0':{" + Day + ",'goalCompleted':true,'quests':[{'id':1,'completed':true}]}}}",
         "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'completed':true,'rewardsClaimed':true}]}}}",
-        "{'questGroups':{'0':{" + Day + ",'goalCompleted':true,'quests':[{'id':1,'completed':true,'rewardsClaimed':true}]}}}"
+        "{'questGroups':{'0':{"
+            + Day
+            + ",'goalCompleted':true,'quests':[{'id':1,'completed':true,'rewardsClaimed':true}]}}}"
     )]
     // A later drawing of a group wins whole; the other group still adds up.
     [InlineData(
-        "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'currentAmount':1}]},'1':{" + Day + ",'quests':[{'id':7}]}}}",
-        "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'currentAmount':4}]},'1':{" + Day + ",'quests':[{'id':7,'currentAmount':1}]}}}",
-        "{'questGroups':{'0':{" + NextDay + ",'quests':[{'id':3}]},'1':{" + Day + ",'quests':[{'id':7,'currentAmount':2}]}}}",
-        "{'questGroups':{'0':{" + NextDay + ",'quests':[{'id':3}]},'1':{" + Day + ",'quests':[{'id':7,'currentAmount':3}]}}}"
+        "{'questGroups':{'0':{"
+            + Day
+            + ",'quests':[{'id':1,'currentAmount':1}]},'1':{"
+            + Day
+            + ",'quests':[{'id':7}]}}}",
+        "{'questGroups':{'0':{"
+            + Day
+            + ",'quests':[{'id':1,'currentAmount':4}]},'1':{"
+            + Day
+            + ",'quests':[{'id':7,'currentAmount':1}]}}}",
+        "{'questGroups':{'0':{"
+            + NextDay
+            + ",'quests':[{'id':3}]},'1':{"
+            + Day
+            + ",'quests':[{'id':7,'currentAmount':2}]}}}",
+        "{'questGroups':{'0':{"
+            + NextDay
+            + ",'quests':[{'id':3}]},'1':{"
+            + Day
+            + ",'quests':[{'id':7,'currentAmount':3}]}}}"
     )]
     // Each drew its own quests for a day the shared version hadn't reached: they don't add up, and this side's stand.
     [InlineData(
@@ -38,7 +64,11 @@ public sealed class QuestsSaveDataMergeTests
     // Everything finished is so only while every group's goal is.
     [InlineData(
         "{'allQuestsCompleted':false,'questGroups':{'0':{" + Day + ",'goalCompleted':true},'1':{" + Day + "}}}",
-        "{'allQuestsCompleted':false,'questGroups':{'0':{" + Day + ",'goalCompleted':true},'1':{" + Day + ",'goalCompleted':true}}}",
+        "{'allQuestsCompleted':false,'questGroups':{'0':{"
+            + Day
+            + ",'goalCompleted':true},'1':{"
+            + Day
+            + ",'goalCompleted':true}}}",
         "{'allQuestsCompleted':true,'questGroups':{'0':{" + NextDay + "},'1':{" + Day + ",'goalCompleted':true}}}",
         "{'allQuestsCompleted':false,'questGroups':{'0':{" + NextDay + "},'1':{" + Day + ",'goalCompleted':true}}}"
     )]

@@ -19,6 +19,10 @@ public sealed class RaidsSaveDataMergeTests
         "{'nextReset':'2026-03-03T12:00:00','energyUsages':3,'adsUsages':2,'nextAdsReset':'2026-03-03T08:00:00Z'}",
         "{'nextReset':'2026-03-04T12:00:00','energyUsages':1}"
     )]
-    public void Raids_of_both_sides_count_until_the_same_reset(string shared, string local, string cloud, string merged) =>
-        Check<RaidsSaveData>(RaidsSaveDataMerge.Merge, shared, local, cloud, merged);
+    public void Raids_of_both_sides_count_until_the_same_reset(
+        string shared,
+        string local,
+        string cloud,
+        string merged
+    ) => Check<RaidsSaveData>(RaidsSaveDataMerge.Merge, shared, local, cloud, merged);
 }

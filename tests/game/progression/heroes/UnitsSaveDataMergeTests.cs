@@ -70,9 +70,16 @@ public sealed class UnitsSaveDataMergeTests
         foreach (var local in plain)
         foreach (var cloud in plain)
         {
-            var merged = Merge(_ => Top)(Read<UnitsSaveData>(shared), Read<UnitsSaveData>(local), Read<UnitsSaveData>(cloud));
+            var merged = Merge(_ => Top)(
+                Read<UnitsSaveData>(shared),
+                Read<UnitsSaveData>(local),
+                Read<UnitsSaveData>(cloud)
+            );
             Assert.All(merged.allUnitsSaveData, hero => Assert.InRange(hero.currentLevel, 0, Top));
-            Assert.Equal(merged.allUnitsSaveData.Count, merged.allUnitsSaveData.DistinctBy(hero => hero.unitId).Count());
+            Assert.Equal(
+                merged.allUnitsSaveData.Count,
+                merged.allUnitsSaveData.DistinctBy(hero => hero.unitId).Count()
+            );
         }
     }
 
