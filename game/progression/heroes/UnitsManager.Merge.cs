@@ -20,8 +20,11 @@ public sealed partial class UnitsManager
         return unitId => tops.TryGetValue(unitId, out var top) ? top : null;
     }
 
+    // At the start the heroes are read after the take-in, from what it stored.
     private void OnUnitsTakenIn()
     {
+        if (AllUnitsBaseData.Count == 0)
+            return;
         foreach (var unit in AllUnitsData)
         {
             if (GetUnitBaseData(unit.id) is { } definition)

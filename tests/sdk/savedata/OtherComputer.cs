@@ -26,4 +26,16 @@ internal static class OtherComputer
                 return Json.Serialize(data);
             }
         );
+
+    public static void LevelsUp(string cloudFolder, int unitId, int levels) =>
+        Saves(
+            cloudFolder,
+            UnitsSaveDataHandler.UnitsDataKey,
+            text =>
+            {
+                var data = Json.Deserialize<UnitsSaveData>(text)!;
+                data.allUnitsSaveData.Single(hero => hero.unitId == unitId).currentLevel += levels;
+                return Json.Serialize(data);
+            }
+        );
 }

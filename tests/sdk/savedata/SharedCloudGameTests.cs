@@ -21,6 +21,24 @@ public sealed class SharedCloudGameTests
     }
 
     [Fact]
+    public void A_hero_levelled_on_another_computer_fights_at_that_level_once_a_save_here_takes_it_in()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        var hero = UnitsManager.Instance.GetUnitData(1)!;
+        var level = hero.currentLevel;
+        game.Wait(31);
+        game.Tap("gear");
+        game.Tap("music");
+        game.Wait(31);
+
+        OtherComputer.LevelsUp(game.Device.CloudFolder, 1, 2);
+        game.Tap("music");
+
+        Assert.Equal(level + 2, hero.currentLevel);
+        Assert.Equal(UnitsManager.Instance.GetUnitBaseData(1)!.StatsAt(level + 2).AttackPower, hero.attackPower);
+    }
+
+    [Fact]
     public void Two_computers_that_play_at_once_both_end_with_the_heroes_stages_chests_purchases_and_quests_of_both()
     {
         // What both computers are given; the records come to the second one through the cloud.
@@ -78,6 +96,11 @@ public sealed class SharedCloudGameTests
         game.Device.Faults.CloudOpen.Mend();
         game.RestartOn(null);
         var both = Snapshot();
+        // The start's take-in has put what both did into the cloud already, not only the quit after it.
+        var cloud = Json.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(game.Device.CloudFolder, "velmora_save_data.json"))
+        )!;
+        Assert.Equal(game.Device.Stored(UnitsSaveDataHandler.UnitsDataKey), cloud[UnitsSaveDataHandler.UnitsDataKey]);
         game.RestartOn(other);
         Assert.Equal(both, Snapshot());
 
