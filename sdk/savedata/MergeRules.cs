@@ -47,6 +47,9 @@ public static class MergeRules
         return both is null ? local : both(local, cloud);
     }
 
+    /// <summary>Lists alike when they hold the same items in the same order, or are both none.</summary>
+    public static IEqualityComparer<List<T>?> SameItems<T>() => SameSequence<T>.Instance;
+
     public static DateTime Later(DateTime one, DateTime other) => one >= other ? one : other;
 
     /// <summary>None counts as the earliest.</summary>
@@ -148,4 +151,14 @@ public static class MergeRules
 
     private static HashSet<T> AsSet<T>(IEnumerable<T?>? items)
         where T : notnull => [.. (items ?? []).OfType<T>()];
+
+    private sealed class SameSequence<T> : IEqualityComparer<List<T>?>
+    {
+        public static readonly SameSequence<T> Instance = new();
+
+        public bool Equals(List<T>? one, List<T>? other) =>
+            one is null || other is null ? one == other : one.SequenceEqual(other);
+
+        public int GetHashCode(List<T>? items) => items?.Count ?? 0;
+    }
 }

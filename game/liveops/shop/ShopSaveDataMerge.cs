@@ -3,8 +3,7 @@ using static OrvelSDK.SaveData.MergeRules;
 namespace Tallowfen.Velmora.Shop;
 
 /// <summary>
-/// How the shop's records of two computers join. Within one repetition of a window both picks and the purchases of
-/// both count; a later repetition, or an offer's cooldown that ended on one of them, starts afresh and wins.
+/// How the shop's records of two computers join. Within one repetition of a window the purchases of both count; a later repetition, or an offer's cooldown that ended on one of them, starts afresh and wins.
 /// </summary>
 public static class ShopSaveDataMerge
 {
@@ -57,10 +56,13 @@ public static class ShopSaveDataMerge
         return new()
         {
             repeatCount = local.repeatCount,
-            activeElements =
-                local.activeElements is null && cloud.activeElements is null
-                    ? null
-                    : Union(local.activeElements, cloud.activeElements),
+            // A pick is drawn once for each repetition; where each side drew its own, this computer's stands.
+            activeElements = Changed(
+                was?.activeElements,
+                local.activeElements,
+                cloud.activeElements,
+                same: SameItems<int>()
+            ),
             refreshEndOfCooldown = refreshed,
         };
     }

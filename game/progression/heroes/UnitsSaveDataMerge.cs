@@ -21,7 +21,7 @@ public static class UnitsSaveDataMerge
                 static entry => entry.unitId,
                 (was, mine, theirs) => Merge(was ?? new() { unitId = mine.unitId }, mine, theirs, topLevel)
             ),
-            deck = Changed(shared.deck, local.deck, cloud.deck, same: SameDeck.Instance),
+            deck = Changed(shared.deck, local.deck, cloud.deck, same: SameItems<int>()),
         };
 
     private static UnitSaveData Merge(
@@ -42,14 +42,4 @@ public static class UnitsSaveDataMerge
             isUnlocked = mine.isUnlocked || theirs.isUnlocked,
             showUnlockPopup = Changed(was.showUnlockPopup, mine.showUnlockPopup, theirs.showUnlockPopup),
         };
-
-    private sealed class SameDeck : IEqualityComparer<List<int>?>
-    {
-        public static readonly SameDeck Instance = new();
-
-        public bool Equals(List<int>? one, List<int>? other) =>
-            one is null || other is null ? one == other : one.SequenceEqual(other);
-
-        public int GetHashCode(List<int>? deck) => deck?.Count ?? 0;
-    }
 }

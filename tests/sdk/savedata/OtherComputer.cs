@@ -38,4 +38,19 @@ internal static class OtherComputer
                 return Json.Serialize(data);
             }
         );
+
+    public static void MakesProgress(string cloudFolder, int questId, int amount) =>
+        Saves(
+            cloudFolder,
+            QuestsSaveDataHandler.SaveDataKey,
+            text =>
+            {
+                var data = Json.Deserialize<QuestsSaveData>(text)!;
+                data
+                    .questGroups.Values.SelectMany(group => group.quests)
+                    .Single(quest => quest.id == questId)
+                    .currentAmount += amount;
+                return Json.Serialize(data);
+            }
+        );
 }

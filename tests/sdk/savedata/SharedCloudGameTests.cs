@@ -39,6 +39,30 @@ public sealed class SharedCloudGameTests
     }
 
     [Fact]
+    public void Progress_on_another_computer_that_finishes_a_quest_here_makes_it_claimable_once_taken_in()
+    {
+        var quests = Json.Deserialize<QuestsConfig>(Json.Serialize(LevelUpQuests))!;
+        quests.dailyQuests[0].amountRange = new() { min = 3, max = 3 };
+        using var game = HeadlessGame.Start(
+            Saves.NoTutorials
+                + Saves.StagesUpTo(2)
+                + Saves.Balances(("hc", 9000), ("shard_unit_1", 500))
+                + (device => device.SetRemoteConfig("Quests", Json.Serialize(quests)))
+        );
+        game.Wait(31);
+        game.LevelUpHero(1);
+        game.Wait(31);
+
+        OtherComputer.MakesProgress(game.Device.CloudFolder, 1, 2);
+        game.Tap("back");
+        game.Tap("gear");
+        game.Tap("music");
+
+        var quest = QuestsManager.Instance.SaveDataHandler.GetQuests(QuestGroup.Daily)!.Single();
+        Assert.Equal((3, true), (quest.currentAmount, quest.IsClaimable));
+    }
+
+    [Fact]
     public void Two_computers_that_play_at_once_both_end_with_the_heroes_stages_chests_purchases_and_quests_of_both()
     {
         // What both computers are given; the records come to the second one through the cloud.

@@ -40,12 +40,12 @@ public sealed class ShopSaveDataMergeTests
         "{'sections':{'1':{'repeatCount':2,'activeElements':[3]}},'elements':{'1':[{'id':1,'repeatCount':2,'collectedCount':1}]}}",
         "{'sections':{'1':{'repeatCount':2,'activeElements':[3]}},'elements':{'1':[{'id':1,'repeatCount':2,'collectedCount':1}]}}"
     )]
-    // Within one, a pick is only added to, unless one side refreshed it; a section is kept from either side.
+    // Within one, a pick is drawn once: where each drew its own, this side's stands, unless the other refreshed it.
     [InlineData(
-        "{'sections':{'1':{'activeElements':[1]},'2':{'activeElements':[5]}}}",
-        "{'sections':{'1':{'activeElements':[1,2]},'2':{'activeElements':[5]}}}",
-        "{'sections':{'1':{'activeElements':[1,3]},'2':{'refreshEndOfCooldown':'2026-03-02T10:00:00Z'},'3':{}}}",
-        "{'sections':{'1':{'activeElements':[1,2,3]},'2':{'refreshEndOfCooldown':'2026-03-02T10:00:00Z'},'3':{}}}"
+        "{'sections':{'1':{},'2':{'activeElements':[5]},'3':{}}}",
+        "{'sections':{'1':{'activeElements':[1,2]},'2':{'activeElements':[5]},'3':{}}}",
+        "{'sections':{'1':{'activeElements':[3,4]},'2':{'refreshEndOfCooldown':'2026-03-02T10:00:00Z'},'3':{'activeElements':[6]},'4':{}}}",
+        "{'sections':{'1':{'activeElements':[1,2]},'2':{'refreshEndOfCooldown':'2026-03-02T10:00:00Z'},'3':{'activeElements':[6]},'4':{}}}"
     )]
     // Odd versions: parts missing on one side, offers without an entry.
     [InlineData(
