@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests;
 
-public sealed class RecordMergesTests
+public sealed class RecordMergesTests : MergeTableTests
 {
     // For each record, versions that a save or a hand-edited file may hold; every three of them must merge.
     private static readonly (string Name, Func<string, string, string, string> Merge, string[] Versions)[] Records =

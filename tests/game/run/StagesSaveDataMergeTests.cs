@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.Run;
 
-public sealed class StagesSaveDataMergeTests
+public sealed class StagesSaveDataMergeTests : MergeTableTests
 {
     [Theory]
     // Each won a different stage: both are won, and the stage after each is open.

@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.Shell;
 
-public sealed class GameDataMergeTests
+public sealed class GameDataMergeTests : MergeTableTests
 {
     [Theory]
     // A step done on either side is done; a switch is the one that was flipped.

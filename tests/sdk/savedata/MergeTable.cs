@@ -12,3 +12,11 @@ internal static class MergeTable
         Assert.Equal(Json.Serialize(Read<T>(expected)), Json.Serialize(merged));
     }
 }
+
+/// <summary>A merge's table runs in an engine of its own, as reading a record may log or ask the clock.</summary>
+public abstract class MergeTableTests : IDisposable
+{
+    private readonly EngineHost engine = new();
+
+    public void Dispose() => engine.Dispose();
+}

@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.LiveOps;
 
-public sealed class EnergySaveDataMergeTests
+public sealed class EnergySaveDataMergeTests : MergeTableTests
 {
     [Theory]
     // The refills of one day add up, and regeneration runs from the later stamp.

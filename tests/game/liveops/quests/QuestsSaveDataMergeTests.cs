@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.LiveOps;
 
-public sealed class QuestsSaveDataMergeTests
+public sealed class QuestsSaveDataMergeTests : MergeTableTests
 {
     private const string Day = "'nextReset':'2026-03-03T12:00:00'";
     private const string NextDay = "'nextReset':'2026-03-04T12:00:00'";

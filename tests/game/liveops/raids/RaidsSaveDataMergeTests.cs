@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.LiveOps;
 
-public sealed class RaidsSaveDataMergeTests
+public sealed class RaidsSaveDataMergeTests : MergeTableTests
 {
     [Theory]
     // The raids and ads of both count until the same reset, and the later ad's cooldown holds.

@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.LiveOps;
 
-public sealed class ShopSaveDataMergeTests
+public sealed class ShopSaveDataMergeTests : MergeTableTests
 {
     [Theory]
     // Both bought one offer, and each another: every purchase counts.

@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.Progression;
 
-public sealed class BlessingsSaveDataMergeTests
+public sealed class BlessingsSaveDataMergeTests : MergeTableTests
 {
     private const int TopTier = 3;
 

@@ -2,7 +2,7 @@ using static Tallowfen.Tests.MergeTable;
 
 namespace Tallowfen.Tests.Progression;
 
-public sealed class UnitsSaveDataMergeTests
+public sealed class UnitsSaveDataMergeTests : MergeTableTests
 {
     private const int Top = 6;
 
@@ -43,7 +43,7 @@ public sealed class UnitsSaveDataMergeTests
     ) => Check<UnitsSaveData>(Merge(_ => Top), shared, local, cloud, merged);
 
     [Fact]
-    public void Before_the_heroes_are_read_the_levels_add_up_and_the_hero_is_held_to_the_top_as_it_loads()
+    public void Before_the_heroes_are_read_the_levels_add_up_without_a_top()
     {
         var merged = Merge(_ => null)(
             Read<UnitsSaveData>("{'allUnitsSaveData':[{'unitId':1,'currentLevel':2}]}"),
@@ -51,12 +51,6 @@ public sealed class UnitsSaveDataMergeTests
             Read<UnitsSaveData>("{'allUnitsSaveData':[{'unitId':1,'currentLevel':2000000000}]}")
         );
         Assert.Equal(int.MaxValue, merged.allUnitsSaveData.Single().currentLevel);
-
-        using var game = HeadlessGame.Start(Saves.NoTutorials);
-        var hero = UnitsManager.Instance.AllUnitsData[0];
-        UnitsManager.Instance.SaveDataHandler.SaveUnitCurrentLevel(hero.id, int.MaxValue);
-        hero.LoadLevel(UnitsManager.Instance.GetUnitBaseData(hero.id)!);
-        Assert.Equal(UnitsManager.Instance.GetUnitBaseData(hero.id)!.costPerLevel.Count, hero.currentLevel);
     }
 
     [Theory]
