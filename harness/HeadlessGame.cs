@@ -5,6 +5,9 @@ public sealed class HeadlessGame(RuntimeOptions? options = null, TestDevice? dev
 {
     public TestDevice Device { get; } = device ?? new();
 
+    // Another computer that the game runs on for now, in place of its own device.
+    private TestDevice? elsewhere;
+
     /// <summary>Starts a game from a save, a fresh one by default, and plays until the start-up panel has gone.</summary>
     public static HeadlessGame Start(
         Save? save = null,
@@ -31,7 +34,7 @@ public sealed class HeadlessGame(RuntimeOptions? options = null, TestDevice? dev
     /// <summary>Starts the game without waiting, for watching the start-up itself.</summary>
     public void Launch(string? checkScreen = null)
     {
-        Device.SwitchOn(new DeviceOverlay());
+        (elsewhere ?? Device).SwitchOn(new DeviceOverlay());
         GameScenes.Start(checkScreen);
         Step();
     }
@@ -48,7 +51,7 @@ public sealed class HeadlessGame(RuntimeOptions? options = null, TestDevice? dev
     public void Quit()
     {
         RestartEngine();
-        Device.SwitchOff();
+        (elsewhere ?? Device).SwitchOff();
     }
 
     /// <summary>Closes the game wherever it is and starts it again after a pause.</summary>
@@ -56,6 +59,18 @@ public sealed class HeadlessGame(RuntimeOptions? options = null, TestDevice? dev
     {
         Quit();
         Clock.Advance(pause);
+        Launch();
+        WaitForStartUp();
+    }
+
+    /// <summary>
+    /// Closes the game and starts it on another device, as a second computer that shares the cloud folder would; none
+    /// goes back to the game's own. <see cref="Device"/> stays the game's own.
+    /// </summary>
+    public void RestartOn(TestDevice? other)
+    {
+        Quit();
+        elsewhere = other;
         Launch();
         WaitForStartUp();
     }

@@ -1,7 +1,7 @@
 namespace Tallowfen.Velmora.Energy;
 
 /// <summary>Spends energy and brings it back over time, also while the game is closed.</summary>
-public sealed class EnergyManager : Node, ISingleton
+public sealed partial class EnergyManager : Node, ISingleton
 {
     private readonly TimedElements elements = new();
     private DateTime energyRegenStamp;

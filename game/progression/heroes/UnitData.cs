@@ -24,7 +24,8 @@ public sealed class UnitData
         var handler = UnitsManager.Instance.SaveDataHandler;
         var saved = handler.GetUnitSaveData(id);
         isUnlocked = saved.isUnlocked || handler.GetUnlockedState(id);
-        currentLevel = Math.Max(0, saved.currentLevel);
+        // Two computers that both levelled a hero may together pass the top, as the configuration may be read after.
+        currentLevel = Math.Clamp(saved.currentLevel, 0, definition.costPerLevel.Count);
         (attackPower, cooldownMultiplier, critChance, critMultiplier) = definition.StatsAt(currentLevel);
     }
 }

@@ -25,7 +25,11 @@ public sealed partial class GameManager : Node, ISingleton
 
     public GameConfig GetGameConfig() => gameConfig;
 
-    protected override void Awake() => Time.TargetFrameRate = 60;
+    protected override void Awake()
+    {
+        Time.TargetFrameRate = 60;
+        RegisterMerges();
+    }
 
     protected override void Start() => StartRoutine(StartUp());
 

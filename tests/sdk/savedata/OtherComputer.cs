@@ -26,4 +26,31 @@ internal static class OtherComputer
                 return Json.Serialize(data);
             }
         );
+
+    public static void LevelsUp(string cloudFolder, int unitId, int levels) =>
+        Saves(
+            cloudFolder,
+            UnitsSaveDataHandler.UnitsDataKey,
+            text =>
+            {
+                var data = Json.Deserialize<UnitsSaveData>(text)!;
+                data.allUnitsSaveData.Single(hero => hero.unitId == unitId).currentLevel += levels;
+                return Json.Serialize(data);
+            }
+        );
+
+    public static void MakesProgress(string cloudFolder, int questId, int amount) =>
+        Saves(
+            cloudFolder,
+            QuestsSaveDataHandler.SaveDataKey,
+            text =>
+            {
+                var data = Json.Deserialize<QuestsSaveData>(text)!;
+                data
+                    .questGroups.Values.SelectMany(group => group.quests)
+                    .Single(quest => quest.id == questId)
+                    .currentAmount += amount;
+                return Json.Serialize(data);
+            }
+        );
 }

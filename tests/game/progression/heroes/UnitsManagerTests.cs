@@ -8,6 +8,17 @@ public sealed class UnitsManagerTests
         Units.AllUnitsData.Where(unit => unit.isUnlocked).Select(unit => unit.id);
 
     [Fact]
+    public void A_hero_saved_past_its_top_level_as_two_computers_may_leave_it_fights_at_the_top()
+    {
+        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.HeroLevels((1, int.MaxValue)));
+        var (hero, definition) = (Units.GetUnitData(1)!, Units.GetUnitBaseData(1)!);
+
+        Assert.Equal(definition.costPerLevel.Count, hero.currentLevel);
+        Assert.Equal(definition.StatsAt(definition.costPerLevel.Count).AttackPower, hero.attackPower);
+        Assert.Null(Units.GetLevelUpCost(1));
+    }
+
+    [Fact]
     public void A_won_stage_unlocks_the_heroes_of_the_next_and_announces_each_once()
     {
         using var game = HeadlessGame.Start(Saves.NoTutorials);
