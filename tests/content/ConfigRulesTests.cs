@@ -67,6 +67,79 @@ public sealed class ConfigRulesTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
     }
 
+    // Whatever bears a remote file's name is refused before it is opened, unless it is a regular file of a size to read:
+    // a pipe would wait for a writer for good, and a device would fill the memory. The check reads its files alike.
+    [Theory]
+    [InlineData("Energy", "pipe", "is a pipe", true)]
+    [InlineData("Energy", "/dev/zero", "is a device", true)]
+    [InlineData("Energy", "/dev/urandom", "is a device", true)]
+    [InlineData("Energy", "folder", "is a folder", true)]
+    [InlineData("Energy", "link to nothing", "is a link to nothing", true)]
+    [InlineData("Energy", "large", "holds more than 4194304 bytes", true)]
+    [InlineData("Shop", "pipe", "is a pipe", false)]
+    public void A_remote_file_that_is_no_file_to_read_is_refused_by_the_start_and_the_check_alike(
+        string config,
+        string kind,
+        string expected,
+        bool stopsTheStart
+    )
+    {
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        using (var game = new HeadlessGame())
+        {
+            game.AllowErrors("ConfigsManager");
+            game.Device.SetRemoteConfig(config, "");
+            PutInPlace(Path.Combine(game.Device.DataFolder, "remote-config", config + ".json"), kind);
+            game.Launch();
+            game.Wait(3);
+
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains(Path.Combine("remote-config", config + ".json")) && line.Contains(expected)
+            );
+            Assert.Equal(stopsTheStart, game.Texts.Any(shown => shown.Contains($"<b>{config}</b>")));
+            Assert.Equal(!stopsTheStart, GameManager.Instance.IsInitialized);
+            if (!stopsTheStart)
+                Assert.Equal(-1, ShopManager.GetUnlockStage());
+        }
+
+        using (var copy = new ContentCopy($"config/{config}.json", text => text))
+        {
+            PutInPlace(Path.Combine(copy.Folder, "config", config + ".json"), kind);
+            Assert.Contains(
+                ContentCheck.Run(copy.Folder),
+                mistake => mistake.StartsWith($"{config}.json, file: ") && mistake.Contains(expected)
+            );
+        }
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
+    }
+
+    private static void PutInPlace(string path, string kind)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case "pipe":
+                Assert.Equal(0, MakeFifo(path, 0b110_100_100));
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "large":
+                File.WriteAllText(path, "{" + new string(' ', FileText.MostBytes) + "}");
+                break;
+            default:
+                File.CreateSymbolicLink(path, kind);
+                break;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, uint mode);
+
     /// <summary>The text with the value at a path such as "[0].floors[1].weight" replaced; an empty path replaces it all.</summary>
     private static string WithValue(string text, string path, string value)
     {
