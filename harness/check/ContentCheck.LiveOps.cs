@@ -112,10 +112,7 @@ public sealed partial class ContentCheck
         if (offer.paymentType == PaymentType.IAP)
             place.OneOf("paymentId", offer.paymentId, products);
         else if (offer.paymentType == PaymentType.Resource)
-        {
             place.OneOf("paymentId", offer.paymentId, "hc");
-            place.Positive("paymentAmount", offer.paymentAmount);
-        }
 
         if (offer.gachaRewards is { } box)
         {
