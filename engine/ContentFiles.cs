@@ -7,7 +7,7 @@ public static class ContentFiles
     public static string? ReadText(string relativePath)
     {
         var path = Path.Combine(Runtime.Current.Options.ContentFolder, relativePath);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return Path.Exists(path) ? FileText.Read(path) : null;
     }
 
     /// <summary>The files of one kind in a folder, by name without the extension. Ids are looked up here, never joined to a path.</summary>

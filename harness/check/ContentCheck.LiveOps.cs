@@ -67,8 +67,6 @@ public sealed partial class ContentCheck
             "collectCooldown",
             "needs a collectLimit too"
         );
-        if (offer.paymentType == PaymentType.Resource)
-            place.Positive("paymentAmount", offer.paymentAmount);
 
         if (offer.gachaRewards is { } box)
         {

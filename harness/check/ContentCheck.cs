@@ -127,6 +127,11 @@ public sealed partial class ContentCheck
             File(config).Report($"line {error.LineNumber + 1 ?? 1}", error.Message);
             return new();
         }
+        catch (IOException error)
+        {
+            File(config).Report("file", error.Message);
+            return new();
+        }
     }
 
     // A null record is reported by the game's limits.

@@ -15,18 +15,22 @@ internal sealed class FolderConfig(string dataFolder) : IServicePlatform, IRemot
         return true;
     }
 
-    // Reading a folder costs so little that nothing is cached: an edit shows at the next start.
+    // Reading a folder costs so little that nothing is cached: an edit shows at the next start. Whatever bears a
+    // key's name is that key's value, so that a folder, a pipe or a file that can't be read is refused, not passed over.
     public Task Fetch(TimeSpan cacheExpiry)
     {
         Directory.CreateDirectory(folder);
         fetched = [];
-        foreach (var path in Directory.EnumerateFiles(folder, "*.json"))
+        foreach (var path in Directory.EnumerateFileSystemEntries(folder, "*.json"))
         {
-            if (Read(path) is { } text)
-                fetched[Path.GetFileNameWithoutExtension(path)] = new(text)
-                {
-                    Origin = Path.Combine(Subfolder, Path.GetFileName(path)),
-                };
+            var origin = Path.Combine(Subfolder, Path.GetFileName(path));
+            string? failure = null;
+            var text = Read(path, error => failure = error.Message);
+            fetched[Path.GetFileNameWithoutExtension(path)] = new(text ?? "")
+            {
+                Origin = origin,
+                Unreadable = text is null ? failure : null,
+            };
         }
         return Task.CompletedTask;
     }
@@ -39,13 +43,24 @@ internal sealed class FolderConfig(string dataFolder) : IServicePlatform, IRemot
 
     public RemoteValue? GetValue(string key) => active.GetValueOrDefault(key);
 
-    public string GetJson(string key, string defaultValue) => Read(Path.Combine(folder, key + ".json")) ?? defaultValue;
-
-    private static string? Read(string path)
+    public string GetJson(string key, string defaultValue)
     {
-        string? text = null;
-        if (File.Exists(path))
-            Files.TryOrWarn($"read {path}", () => text = File.ReadAllText(path).Trim());
-        return text;
+        var path = Path.Combine(folder, key + ".json");
+        return Path.Exists(path) ? Read(path, _ => { }) ?? defaultValue : defaultValue;
+    }
+
+    /// <summary>None, and the reason told, when the path is no regular file of a size to read.</summary>
+    private static string? Read(string path, Action<Exception> failed)
+    {
+        try
+        {
+            return FileText.Read(path).Trim();
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            Log.Warning($"Could not read {path}: {error.Message}");
+            failed(error);
+            return null;
+        }
     }
 }

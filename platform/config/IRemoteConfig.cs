@@ -19,6 +19,9 @@ public sealed record RemoteValue(string Text)
     /// <summary>The file that holds the value, from the data folder, for one who set it there by hand to find.</summary>
     public string? Origin { get; init; }
 
+    /// <summary>Why the value could not be read where it is set, as from a file that is no file; none when it was.</summary>
+    public string? Unreadable { get; init; }
+
     public bool AsBool => bool.TryParse(Text, out var value) && value;
     public double AsDouble => double.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : 0;
     public long AsLong => long.TryParse(Text, CultureInfo.InvariantCulture, out var value) ? value : 0;

@@ -37,6 +37,25 @@ public sealed class ConfigRulesTests
     [InlineData("Abilities", "[0].targetsCount", Max, "Abilities.json, id 100, targetsCount", true)]
     [InlineData("Abilities", "[0].hits", Max, "Abilities.json, id 100, hits", true)]
     [InlineData("Energy", "secondsToRecharge", "1000000000", "Energy.json, secondsToRecharge", true)]
+    [InlineData("Effects", "[0].effectValue", "\"NaN\"", "Effects.json, id 1, effectValue", true)]
+    [InlineData("Effects", "[0].effectValue", "\"Infinity\"", "Effects.json, id 1, effectValue", true)]
+    [InlineData("Stages", "[0].battles[0].waves[0].duration", "\"NaN\"", "Stages.json, id 0, floor 0, wave 0, duration", true)]
+    [InlineData("Stages", "[0].battles[0].waves[0].cooldown", "\"Infinity\"", "Stages.json, id 0, floor 0, wave 0, cooldown", true)]
+    [InlineData("Abilities", "[0].cooldown", "\"-Infinity\"", "Abilities.json, id 100, cooldown", true)]
+    [InlineData("Units", "[0].attackPower[3]", "\"NaN\"", "Units.json, id 1, attackPower", true)]
+    [InlineData("Enemies", "[0].movementSpeed", "\"Infinity\"", "Enemies.json, id 1, movementSpeed", true)]
+    [InlineData("RuneCrafting", "randomRuneChance", "\"NaN\"", "RuneCrafting.json, randomRuneChance", true)]
+    [InlineData("Shop", "sections[1].refreshCooldown", "\"-Infinity\"", "Shop.json, id 2, refreshCooldown", false)]
+    [InlineData("Units", "", "*101", "Units.json, records: holds 101, and may hold 100 at most", true)]
+    [InlineData("UpgradeCards", "", "*10001", "UpgradeCards.json, records: holds 10001, and may hold 10000 at most", true)]
+    [InlineData("Stages", "[0].floors", "*101", "Stages.json, id 0, floors: holds 101", true)]
+    [InlineData("Stages", "[0].battles[0]", "null", "Stages.json, id 0, battles: one of them is null", true)]
+    [InlineData("Quests", "dailyQuests", "*1001", "Quests.json, dailyQuests: holds 1001", true)]
+    [InlineData("Shop", "sections", "*101", "Shop.json, sections: holds 101, and may hold 100 at most", false)]
+    [InlineData("Shop", "sections[1].elements", "*1001", "Shop.json, id 2, elements: holds 1001", false)]
+    [InlineData("Shop", "sections[1].elements[0].directRewards[0].resource.amount", "0", "Shop.json, id 2, offer 1, directRewards: the amount of shard_unit_1 must be from 1", false)]
+    [InlineData("Quests", "dailyQuests[0].rewards[0].bundle[0].amount", "0", "Quests.json, id 1, rewards: the amount of shard_unit_1 must be from 1", true)]
+    [InlineData("Abilities", "[0].targetsCount", "361", "Abilities.json, id 100, targetsCount: must be from 1 to 360", true)]
     public void A_value_beyond_the_limits_stops_the_start_on_the_panel_or_leaves_its_part_out_and_the_check_names_it(
         string config,
         string path,
@@ -67,12 +86,187 @@ public sealed class ConfigRulesTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
     }
 
-    /// <summary>The text with the value at a path such as "[0].floors[1].weight" replaced; an empty path replaces it all.</summary>
+    // A fraction that is no number passes every comparison with a limit, so each must have a range of its own.
+    [Fact]
+    public void Every_fraction_in_every_configuration_is_held_to_a_range()
+    {
+        (string Id, Type Type)[] configs =
+        [
+            ("GameConfig", typeof(GameConfig)),
+            ("Ads", typeof(AdsConfig)),
+            ("Energy", typeof(EnergyData)),
+            ("Quests", typeof(QuestsConfig)),
+            ("Raids", typeof(RaidsConfig)),
+            ("Stages", typeof(List<StageData>)),
+            ("BattleRewards", typeof(List<BattleRewardsData>)),
+            ("UpgradeCards", typeof(List<UpgradeCard>)),
+            ("Abilities", typeof(List<AbilityBaseData>)),
+            ("Effects", typeof(List<EffectBaseData>)),
+            ("Upgrades", typeof(List<Upgrade>)),
+            ("Units", typeof(List<UnitBaseData>)),
+            ("Wall", typeof(WallBaseData)),
+            ("Enemies", typeof(List<EnemyBaseData>)),
+            ("Elements", typeof(ElementsConfig)),
+            ("Blessings", typeof(BlessingsConfig)),
+            ("BlessingsRunes", typeof(List<RuneConfig>)),
+            ("BlessingsParameters", typeof(List<ParameterUpgrade>)),
+            ("RuneCrafting", typeof(RuneCraftingConfig)),
+            ("Shop", typeof(ShopConfig)),
+        ];
+        var unheld = new List<string>();
+        var tried = 0;
+        foreach (var (id, type) in configs)
+        {
+            var text = File.ReadAllText(Path.Combine(ContentCopy.Shipped, "config", id + ".json"));
+            object Read() => typeof(Json).GetMethod(nameof(Json.Deserialize))!.MakeGenericMethod(type).Invoke(null, [text])!;
+            Assert.Empty(ConfigRules.Check(id, Read()));
+            // One of each field is enough, and each is spoilt in a record of its own.
+            var firsts = FractionSlots(Read(), id)
+                .Select((slot, index) => (slot.Name, index))
+                .DistinctBy(slot => slot.Name)
+                .ToList();
+            foreach (var (name, index) in firsts)
+            {
+                var record = Read();
+                FractionSlots(record, id).ElementAt(index).Spoil();
+                tried++;
+                if (ConfigRules.Check(id, record) is [])
+                    unheld.Add(name);
+            }
+        }
+        Assert.Empty(unheld);
+        Assert.True(tried > 40, $"Only {tried} fractions were found.");
+    }
+
+    /// <summary>Each place in the record that holds a fraction, named by its field, with a way to make it no number.</summary>
+    private static IEnumerable<(string Name, Action Spoil)> FractionSlots(object value, string name)
+    {
+        switch (value)
+        {
+            case string:
+                yield break;
+            case List<float> list:
+                if (list.Count > 0)
+                    yield return (name, () => list[0] = float.NaN);
+                yield break;
+            case Dictionary<int, float> map:
+                if (map.Count > 0)
+                    yield return (name, () => map[map.Keys.First()] = float.NaN);
+                yield break;
+            case System.Collections.IDictionary map:
+                foreach (var slot in map.Values.Cast<object>().SelectMany(entry => FractionSlots(entry, name)))
+                    yield return slot;
+                yield break;
+            case System.Collections.IEnumerable list:
+                foreach (var slot in list.OfType<object>().SelectMany(entry => FractionSlots(entry, name)))
+                    yield return slot;
+                yield break;
+        }
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum)
+            yield break;
+        foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
+        {
+            var fieldName = $"{name} {type.Name}.{field.Name}";
+            if (field.FieldType == typeof(float) || field.FieldType == typeof(double))
+                yield return (fieldName, () => field.SetValue(value, field.FieldType == typeof(float) ? (object)float.NaN : double.NaN));
+            else if (field.GetValue(value) is { } inner)
+            {
+                foreach (var slot in FractionSlots(inner, fieldName))
+                    yield return slot;
+            }
+        }
+    }
+
+    // Whatever bears a remote file's name is refused before it is opened, unless it is a regular file of a size to read:
+    // a pipe would wait for a writer for good, and a device would fill the memory. The check reads its files alike.
+    [Theory]
+    [InlineData("Energy", "pipe", "is a pipe", true)]
+    [InlineData("Energy", "/dev/zero", "is a device", true)]
+    [InlineData("Energy", "/dev/urandom", "is a device", true)]
+    [InlineData("Energy", "folder", "is a folder", true)]
+    [InlineData("Energy", "link to nothing", "is a link to nothing", true)]
+    [InlineData("Energy", "large", "holds more than 4194304 bytes", true)]
+    [InlineData("Shop", "pipe", "is a pipe", false)]
+    public void A_remote_file_that_is_no_file_to_read_is_refused_by_the_start_and_the_check_alike(
+        string config,
+        string kind,
+        string expected,
+        bool stopsTheStart
+    )
+    {
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        using (var game = new HeadlessGame())
+        {
+            game.AllowErrors("ConfigsManager");
+            game.Device.SetRemoteConfig(config, "");
+            PutInPlace(Path.Combine(game.Device.DataFolder, "remote-config", config + ".json"), kind);
+            game.Launch();
+            game.Wait(3);
+
+            Assert.Contains(
+                game.LogLines,
+                line => line.Contains(Path.Combine("remote-config", config + ".json")) && line.Contains(expected)
+            );
+            Assert.Equal(stopsTheStart, game.Texts.Any(shown => shown.Contains($"<b>{config}</b>")));
+            Assert.Equal(!stopsTheStart, GameManager.Instance.IsInitialized);
+            if (!stopsTheStart)
+                Assert.Equal(-1, ShopManager.GetUnlockStage());
+        }
+
+        using (var copy = new ContentCopy($"config/{config}.json", text => text))
+        {
+            PutInPlace(Path.Combine(copy.Folder, "config", config + ".json"), kind);
+            Assert.Contains(
+                ContentCheck.Run(copy.Folder),
+                mistake => mistake.StartsWith($"{config}.json, file: ") && mistake.Contains(expected)
+            );
+        }
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
+    }
+
+    private static void PutInPlace(string path, string kind)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case "pipe":
+                Assert.Equal(0, MakeFifo(path, 0b110_100_100));
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "large":
+                File.WriteAllText(path, "{" + new string(' ', FileText.MostBytes) + "}");
+                break;
+            default:
+                File.CreateSymbolicLink(path, kind);
+                break;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, uint mode);
+
+    /// <summary>
+    /// The text with the value at a path such as "[0].floors[1].weight" replaced; an empty path replaces it all. A value
+    /// such as "*101" makes the list there 101 copies of its first entry.
+    /// </summary>
     private static string WithValue(string text, string path, string value)
     {
-        if (path == "")
+        if (path == "" && !value.StartsWith('*'))
             return value;
         var root = JsonNode.Parse(text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+        if (value.StartsWith('*'))
+        {
+            var list = path == "" ? root : Find(root, path);
+            var copies = Enumerable.Repeat(list[0]!.ToJsonString(), int.Parse(value[1..]));
+            var longer = JsonNode.Parse($"[{string.Join(',', copies)}]");
+            return path == "" ? longer!.ToJsonString() : WithValue(text, path, longer!.ToJsonString());
+        }
         var steps = path.Replace("[", ".[").Split('.', StringSplitOptions.RemoveEmptyEntries);
         var node = root;
         foreach (var step in steps[..^1])
@@ -85,4 +279,9 @@ public sealed class ConfigRulesTests
             node[last] = replacement;
         return root.ToJsonString();
     }
+
+    private static JsonNode Find(JsonNode root, string path) =>
+        path.Replace("[", ".[")
+            .Split('.', StringSplitOptions.RemoveEmptyEntries)
+            .Aggregate(root, (node, step) => step.StartsWith('[') ? node[int.Parse(step[1..^1])]! : node[step]!);
 }

@@ -8,8 +8,9 @@ public sealed class EnemySpawner(Wall wall, float spawnDistance) : Node, ISingle
 
     private const int SpawnDraws = 100;
 
-    // A wave up to this size is shuffled whole, as it always was; a larger one is drawn as it goes.
-    private const int ShuffledWaveLimit = 100_000;
+    // A wave as large as a configuration's may be is shuffled whole; a larger one, as only shipped content could hold,
+    // is drawn as it goes.
+    private const int ShuffledWaveLimit = WaveData.MostEnemies;
 
     private readonly List<Enemy> enemiesPendingDestroy = [];
     private int enemiesAlive;

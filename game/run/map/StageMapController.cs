@@ -6,7 +6,7 @@ public sealed partial class StageMapController : UiNode
     public const int Columns = 4;
 
     // Content lays a handful of paths. A count from a file far above this laid the map for minutes in one frame.
-    private const int MaxPathAttempts = 100;
+    public const int MaxPathAttempts = 100;
 
     private int seed;
 

@@ -35,19 +35,22 @@ public static class ConfigsManager
         GetConfigContent(id).Text is { Length: > 0 } content ? GenerateContentHash(content).ToString() : null;
 
     /// <summary>A configuration's text, and where it was read from, for whoever has to mend it.</summary>
-    private readonly record struct Content(string? Text, string Origin, bool IsRemote = false);
+    private readonly record struct Content(
+        string? Text,
+        string Origin,
+        bool IsRemote = false,
+        string? Unreadable = null
+    );
 
     private static Content GetConfigContent(string id)
     {
+        var value = Device.RemoteConfig.GetValue(id);
+        var origin = value?.Origin is { } file ? $"{file} in the data folder" : $"the remote value {id}";
+        // One that is set but could not be read is refused as a broken text is, never replaced by the shipped one.
+        if (value?.Unreadable is { } failure)
+            return new(null, origin, IsRemote: true, Unreadable: failure);
         if (RemoteConfigManager.Instance.GetRemoteString(id) is { Length: > 0 } remote)
-        {
-            var origin = Device.RemoteConfig.GetValue(id)?.Origin;
-            return new(
-                remote,
-                origin is null ? $"the remote value {id}" : $"{origin} in the data folder",
-                IsRemote: true
-            );
-        }
+            return new(remote, origin, IsRemote: true);
         Log.Info("RemoteConfigManager failed to get config. Using local default! Id: " + id);
         return new(GetShippedContent(id), $"config/{id}.json in the game's content");
     }
@@ -61,8 +64,14 @@ public static class ConfigsManager
         try
         {
             var record =
-                Json.Deserialize<T>(content.Text ?? throw new FileNotFoundException("There is no such file."))
-                ?? throw new InvalidDataException("The text holds no record.");
+                Json.Deserialize<T>(
+                    content.Text
+                        ?? throw (
+                            content.Unreadable is { } failure
+                                ? new IOException(failure)
+                                : new FileNotFoundException("There is no such file.")
+                        )
+                ) ?? throw new InvalidDataException("The text holds no record.");
             // The shipped texts are held to the same limits by the content check, before they ship.
             if (content.IsRemote && ConfigRules.Check(id, record) is [_, ..] mistakes)
             {

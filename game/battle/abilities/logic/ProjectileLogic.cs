@@ -6,7 +6,7 @@ public sealed class ProjectileLogic : AbilityLogic
     private const float FanStep = 15;
 
     // One a degree already makes a solid ring; a count from a file far beyond it filled the frame with shots.
-    private const int MostShots = 360;
+    public const int MostShots = 360;
 
     private int ShotsAtOnce => Math.Min(Ability.targetsCount, MostShots);
 

@@ -8,6 +8,12 @@ public sealed class BattleData : FloorRecord
 
 public sealed class WaveData
 {
+    /// <summary>
+    /// The most enemies in a wave. A stage's modifier multiplies an enemy's health in the int range, and a wave's kill
+    /// points are summed.
+    /// </summary>
+    public const int MostEnemies = 10_000;
+
     /// <summary>How many of each enemy id.</summary>
     public Dictionary<int, int> enemies = [];
 

@@ -86,7 +86,6 @@ public sealed partial class ContentReferences
         foreach (var resource in resources)
         {
             // The economy refuses to give what it doesn't know, and the game plays on without it.
-            place.Advise(resource.amount > 0, field, $"the amount of {resource.id} must be above 0");
             if (place.Advise(IsKnownResource(resource.id), field, $"there is no resource '{resource.id}'"))
                 KnownResource?.Invoke(place.Place, field, resource.id);
         }

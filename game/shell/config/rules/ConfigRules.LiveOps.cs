@@ -50,7 +50,9 @@ public static partial class ConfigRules
                 var offerPlace = place.In($"offer {offer.id}");
                 offerPlace.AtMost("repeatValue", offer.repeatValue, MostRepeatDays);
                 Seconds(offerPlace, "collectCooldown", offer.collectCooldown);
-                offerPlace.Within("paymentAmount", offer.paymentAmount, 0, MostAmount);
+                // Only a payment in a resource takes its amount, which the economy takes above 0 only.
+                var leastPayment = offer.paymentType == PaymentType.Resource ? 1 : 0;
+                offerPlace.Within("paymentAmount", offer.paymentAmount, leastPayment, MostAmount);
                 Amounts(offerPlace, "directRewards", offer.directRewards.Select(reward => reward.resource));
                 if (offer.gachaRewards is { } box)
                     Box(offerPlace, "gachaRewards", box.possibleBundles);
@@ -81,7 +83,7 @@ public static partial class ConfigRules
     private static void CheckEnergy(EnergyData energy, Place place)
     {
         place.Within("softCap", energy.softCap, 1, MostEnergy);
-        place.Within("startingEnergy", energy.startingEnergy, 0, MostEnergy);
+        place.Within("startingEnergy", energy.startingEnergy, 1, MostEnergy);
         place.Within("secondsToRecharge", energy.secondsToRecharge, 1, 24 * 60 * 60);
         place.Within("rechargeAmount", energy.rechargeAmount, 1, MostEnergy);
         place.Within("rvadRewardAmount", energy.rvadRewardAmount, 1, MostEnergy);

@@ -18,7 +18,8 @@ public static partial class ConfigRules
         foreach (var stage in stages)
         {
             var place = file.In($"id {stage.id}");
-            place.Within("mapPathAttemptsCount", stage.mapPathAttemptsCount, 1, MostMapAttempts);
+            // A map is laid in one frame, one attempt at a time.
+            place.Within("mapPathAttemptsCount", stage.mapPathAttemptsCount, 1, StageMapController.MaxPathAttempts);
             place.Require(stage.floors.Count > 0, "floors", "needs at least one");
             foreach (var (floor, data) in stage.floors.Index())
                 Nodes(place.In($"floor {floor}"), "possibleNodes", data.possibleNodes);
@@ -59,9 +60,9 @@ public static partial class ConfigRules
                 .Require(
                     counts.Count > 0
                         && counts.All(count => count > 0)
-                        && counts.Sum(count => (long)count) <= MostInWave,
+                        && counts.Sum(count => (long)count) <= WaveData.MostEnemies,
                     "enemies",
-                    $"needs counts above 0, and {MostInWave} enemies at most"
+                    $"needs counts above 0, and {WaveData.MostEnemies} enemies at most"
                 );
         }
     }
@@ -85,7 +86,7 @@ public static partial class ConfigRules
             var place = file.In($"id {ability.abilityId}");
             place.Within("shots", ability.shots, 1, MostInLoop);
             place.Within("hits", ability.hits, -1, MostInLoop);
-            place.Within("targetsCount", ability.targetsCount, 1, MostInLoop);
+            place.Within("targetsCount", ability.targetsCount, 1, ProjectileLogic.MostShots);
             place.Within("spawnableSpeed", ability.spawnableSpeed, 0, MostSpeed);
         }
     }

@@ -12,12 +12,9 @@ public static partial class ConfigRules
     private const int MostEnemyHealth = 100_000;
     private const int MostSeconds = 365 * 24 * 60 * 60;
 
-    // A stage's modifier multiplies an enemy's health in the int range, a wave's kill points are summed, and a map is
-    // laid in one frame, one attempt at a time.
+    // A stage's modifier multiplies an enemy's health in the int range, and a wave's kill points are summed.
     private const int MostWaves = 100;
-    private const int MostInWave = 10_000;
     private const int MostPointsFromKill = 1_000;
-    private const int MostMapAttempts = 100;
     private const int MostModifier = 10_000;
     private const int MostInLoop = 100;
 
@@ -35,11 +32,9 @@ public static partial class ConfigRules
     public static void Check(object record, Place place)
     {
         // A list's records are read one by one, and a null among them would stop whoever reads it.
-        if (record is System.Collections.IList list && list.Contains(null))
-        {
-            place.Report("records", "one of them is null");
+        if (!CheckLists(record, place, place.Name))
             return;
-        }
+        CheckFractions(record, place);
         switch (record)
         {
             case GameConfig game:
@@ -96,13 +91,14 @@ public static partial class ConfigRules
         Amounts(place, field, bundles.SelectMany(bundle => bundle.bundle));
     }
 
+    // The economy gives and takes amounts above 0 only, so a reward or a price of 0 could never be had or paid.
     private static void Amounts(Place place, string field, IEnumerable<OrvelResource> resources)
     {
         foreach (var resource in resources)
             place.Require(
-                resource.amount is >= 0 and <= MostAmount,
+                resource.amount is >= 1 and <= MostAmount,
                 field,
-                $"the amount of {resource.id} must be from 0 to {MostAmount}, not {resource.amount}"
+                $"the amount of {resource.id} must be from 1 to {MostAmount}, not {resource.amount}"
             );
     }
 

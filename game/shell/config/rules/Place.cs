@@ -3,6 +3,9 @@ namespace Tallowfen.Velmora.Shell;
 /// <summary>A record in a configuration file, against which mistakes are reported as "file, record, field: problem".</summary>
 public sealed class Place(string path, List<string> mistakes)
 {
+    /// <summary>The file and the records within it, as a report begins.</summary>
+    public string Name => path;
+
     /// <summary>A record within this one.</summary>
     public Place In(string part) => new($"{path}, {part}", mistakes);
 
@@ -15,7 +18,8 @@ public sealed class Place(string path, List<string> mistakes)
         return holds;
     }
 
-    public void Positive(string field, double value) => Require(value > 0, field, $"must be above 0, not {value}");
+    public void Positive(string field, double value) =>
+        Require(value > 0 && double.IsFinite(value), field, $"must be above 0, not {value}");
 
     public void Chance(string field, float value) =>
         Require(value is >= 0 and <= 1, field, $"must be from 0 to 1, not {value}");
@@ -26,7 +30,7 @@ public sealed class Place(string path, List<string> mistakes)
 
     /// <summary>For a value whose lower end means "none", as a cooldown of 0 or less does.</summary>
     public void AtMost(string field, double value, double most) =>
-        Require(value <= most, field, $"must be at most {most}, not {value}");
+        Require(value <= most && double.IsFinite(value), field, $"must be at most {most}, not {value}");
 
     public void OneOf(string field, string? value, params string[] allowed) =>
         Require(
