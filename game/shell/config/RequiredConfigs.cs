@@ -3,7 +3,7 @@ namespace Tallowfen.Velmora.Shell;
 /// <summary>Every configuration that the game needs, with its record type.</summary>
 public static class RequiredConfigs
 {
-    private static readonly (string Id, Func<bool> IsReadable, Action ReadAhead)[] All =
+    private static readonly (string Id, Func<bool> IsReadable, Action ReadAhead, Func<List<string>> Mistakes)[] All =
     [
         Config<GameConfig>("GameConfig"),
         Config<AdsConfig>("Ads"),
@@ -29,6 +29,10 @@ public static class RequiredConfigs
     /// <summary>Tries them all before anything acts on one, so that a broken text can't harm the save.</summary>
     public static string? FindUnreadable() => All.FirstOrDefault(config => !config.IsReadable()).Id;
 
+    /// <summary>Each limit that the configuration as it reads now breaks; none for one that can't be read at all.</summary>
+    public static List<string> FindMistakes(string id) =>
+        Array.Find(All, config => config.Id == id).Mistakes?.Invoke() ?? [];
+
     /// <summary>
     /// Reads the shipped texts on another thread and drops what they hold, so that the reader has learnt every record
     /// type by the time that start-up reads them, which it does with the remote values and no sooner.
@@ -49,11 +53,12 @@ public static class RequiredConfigs
             }
         });
 
-    private static (string, Func<bool>, Action) Config<T>(string id)
+    private static (string, Func<bool>, Action, Func<List<string>>) Config<T>(string id)
         where T : class =>
         (
             id,
             () => ConfigsManager.GetConfigData<T>(id) is not null,
-            () => Json.TryDeserialize<T>(ConfigsManager.GetShippedContent(id), out _)
+            () => Json.TryDeserialize<T>(ConfigsManager.GetShippedContent(id), out _),
+            () => ConfigsManager.GetConfigData<T>(id) is { } record ? ConfigRules.Check(id, record) : []
         );
 }
