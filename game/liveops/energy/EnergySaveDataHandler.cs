@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.Velmora.Energy;
 
 /// <summary>The regeneration clock and the day's ad refills. The energy itself is a balance of the economy.</summary>
@@ -23,7 +25,7 @@ public sealed class EnergySaveDataHandler() : SaveDataHandler<EnergySaveDataHand
 
     public void IncreaseRVAdsPurchases() => Change(data => data.livesRVAdsPurchases++);
 
-    public sealed class EnergyData
+    public sealed class EnergyData : IJsonOnDeserialized
     {
         public bool startAmountGiven;
 
@@ -33,5 +35,11 @@ public sealed class EnergySaveDataHandler() : SaveDataHandler<EnergySaveDataHand
         /// <summary>The local day, at 00:00, to which the count of ad refills belongs.</summary>
         public DateTime lastRVAdsPurchasesReset;
         public int livesRVAdsPurchases;
+
+        void IJsonOnDeserialized.OnDeserialized() =>
+            (regenStamp, lastRVAdsPurchasesReset) = (
+                SavedRecord.Moment(regenStamp, DataKey),
+                SavedRecord.Moment(lastRVAdsPurchasesReset, DataKey)
+            );
     }
 }

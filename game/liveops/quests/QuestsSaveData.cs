@@ -1,13 +1,17 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.Velmora.Quests;
 
-public sealed class QuestsSaveData
+public sealed class QuestsSaveData : IJsonOnDeserialized
 {
     /// <summary>The event for finishing every group has been sent since the last reset.</summary>
     public bool allQuestsCompleted;
     public Dictionary<QuestGroup, QuestGroupData> questGroups = [];
+
+    void IJsonOnDeserialized.OnDeserialized() => SavedRecord.DropNulls(questGroups, QuestsSaveDataHandler.SaveDataKey);
 }
 
-public sealed class QuestGroupData
+public sealed class QuestGroupData : IJsonOnDeserialized
 {
     public bool goalCompleted;
     public bool goalClaimed;
@@ -20,9 +24,15 @@ public sealed class QuestGroupData
     public bool IsChestReady => !goalClaimed && quests.TrueForAll(quest => quest.rewardsClaimed);
 
     public bool HasSomethingToClaim => IsChestReady || quests.Exists(quest => quest.IsClaimable);
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        SavedRecord.DropNulls(quests, QuestsSaveDataHandler.SaveDataKey);
+        nextReset = SavedRecord.Moment(nextReset, QuestsSaveDataHandler.SaveDataKey);
+    }
 }
 
-public sealed class Quest
+public sealed class Quest : IJsonOnDeserialized
 {
     public int id;
     public QuestType type;
@@ -38,4 +48,6 @@ public sealed class Quest
     public List<OrvelResource> rewards = [];
 
     public bool IsClaimable => completed && !rewardsClaimed;
+
+    void IJsonOnDeserialized.OnDeserialized() => SavedRecord.DropNulls(rewards, QuestsSaveDataHandler.SaveDataKey);
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.Velmora.Raids;
 
 /// <summary>The raids made since the last reset.</summary>
-public sealed class RaidsSaveData
+public sealed class RaidsSaveData : IJsonOnDeserialized
 {
     /// <summary>A local reading, as the reset comes at noon on the device's clock.</summary>
     public DateTime nextReset;
@@ -10,6 +12,12 @@ public sealed class RaidsSaveData
 
     /// <summary>In UTC, or in local time in older saves.</summary>
     public DateTime nextAdsReset;
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        (nextReset, nextAdsReset) = (
+            SavedRecord.Moment(nextReset, RaidsSaveDataHandler.SaveDataKey),
+            SavedRecord.Moment(nextAdsReset, RaidsSaveDataHandler.SaveDataKey)
+        );
 }
 
 public sealed class RaidsSaveDataHandler() : SaveDataHandler<RaidsSaveData>(SaveDataKey)

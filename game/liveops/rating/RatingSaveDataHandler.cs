@@ -1,12 +1,17 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.Velmora.Rating;
 
 /// <summary>The player's last answer to the rating prompt, dated in UTC, or in local time in older saves.</summary>
-public sealed class RatingSaveData
+public sealed class RatingSaveData : IJsonOnDeserialized
 {
     public int playerRating;
     public bool playerDidRate;
     public bool ratingDismissed;
     public DateTime lastRatingDate;
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        lastRatingDate = SavedRecord.Moment(lastRatingDate, RatingSaveDataHandler.DataKey);
 }
 
 /// <summary>Reads and writes the last answer.</summary>

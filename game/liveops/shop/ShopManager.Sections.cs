@@ -14,7 +14,9 @@ public static partial class ShopManager
     {
         nextReloadTime = null;
         delayTween?.Kill();
-        activeSections = [.. (config?.sections ?? []).Select(LoadSection).OfType<ShopSectionData>()];
+        ShopSaveDataHandler.InOneSave(() =>
+            activeSections = [.. (config?.sections ?? []).Select(LoadSection).OfType<ShopSectionData>()]
+        );
         OnSectionsUpdated?.Invoke();
 
         // One long delay would drift from the calendar whenever the device sleeps or its clock is changed.

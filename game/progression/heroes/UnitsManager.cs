@@ -14,17 +14,33 @@ public sealed partial class UnitsManager : Component, ISingleton
 
     public WallData WallBaseData { get; private set; } = new(new());
 
+    // The first definition and state of each id, as the lists are searched once for every hero.
+    private Dictionary<int, UnitBaseData> definitionsById = [];
+    private Dictionary<int, UnitData> unitsById = [];
+
+    /// <summary>The heroes that the save lacks get their entries in one save, before any is read.</summary>
     public void Initialize()
     {
         AllUnitsBaseData = ConfigsManager.GetConfigData<List<UnitBaseData>>("Units")!;
+        definitionsById = ById(AllUnitsBaseData, static definition => definition.id);
+        SaveDataHandler.AddMissingEntries(AllUnitsBaseData.Select(static definition => definition.id));
         AllUnitsData = AllUnitsBaseData.ConvertAll(static definition => new UnitData(definition));
+        unitsById = ById(AllUnitsData, static unit => unit.id);
         UpdateDeck();
         WallBaseData = new(ConfigsManager.GetConfigData<WallBaseData>("Wall")!);
     }
 
-    public UnitBaseData? GetUnitBaseData(int unitId) => AllUnitsBaseData.Find(unit => unit.id == unitId);
+    public UnitBaseData? GetUnitBaseData(int unitId) => definitionsById.GetValueOrDefault(unitId);
 
-    public UnitData? GetUnitData(int unitId) => AllUnitsData.Find(unit => unit.id == unitId);
+    public UnitData? GetUnitData(int unitId) => unitsById.GetValueOrDefault(unitId);
+
+    private static Dictionary<int, T> ById<T>(List<T> all, Func<T, int> idOf)
+    {
+        var byId = new Dictionary<int, T>();
+        foreach (var each in all)
+            byId.TryAdd(idOf(each), each);
+        return byId;
+    }
 
     public UnitTemplate? GetUnitWithId(int unitId) => UnitTemplate.All.FirstOrDefault(unit => unit.UnitId == unitId);
 

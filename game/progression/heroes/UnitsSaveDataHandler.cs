@@ -13,14 +13,24 @@ public sealed class UnitsSaveDataHandler() : SaveDataHandler<UnitsSaveData>(Unit
 
     public UnitsSaveData GetUnitsSaveData() => Data;
 
-    public UnitSaveData GetUnitSaveData(int unitId) =>
-        Data.allUnitsSaveData.Find(entry => entry?.unitId == unitId) ?? SetInitialUnitSaveData(unitId);
+    public UnitSaveData GetUnitSaveData(int unitId) => Data.Find(unitId) ?? SetInitialUnitSaveData(unitId);
 
     public UnitSaveData SetInitialUnitSaveData(int unitId)
     {
-        var entry = new UnitSaveData { unitId = unitId, isUnlocked = GetUnlockedState(unitId) };
+        var entry = InitialEntry(unitId);
         Change(data => data.allUnitsSaveData.Add(entry));
         return entry;
+    }
+
+    /// <summary>Gives every hero that has no entry its first one, in one save.</summary>
+    public void AddMissingEntries(IEnumerable<int> unitIds)
+    {
+        var data = Data;
+        var missing = unitIds.Where(unitId => data.Find(unitId) is null).Distinct().Select(InitialEntry).ToList();
+        if (missing.Count == 0)
+            return;
+        data.allUnitsSaveData.AddRange(missing);
+        Save(data);
     }
 
     public bool GetUnlockedState(int unitId) =>
@@ -52,20 +62,32 @@ public sealed class UnitsSaveDataHandler() : SaveDataHandler<UnitsSaveData>(Unit
         Units.UpdateDeck();
     }
 
-    /// <summary>A missing deck becomes the first deck, whose heroes also stand in for any that are no longer defined.</summary>
+    /// <summary>
+    /// A missing deck becomes the first deck, whose heroes also stand in for any that are no longer defined. A deck has
+    /// as many slots as the first one, and a hero at most once.
+    /// </summary>
     public List<int> GetDeck()
     {
         var stored = Data.deck ?? [];
-        if (stored.Count > 0 && stored.TrueForAll(IsDefined))
+        var initial = GameManager.Instance.gameConfig.initialDeck;
+        var slots = Math.Max(1, initial.Count);
+        if (stored.Count is > 0 && stored.Count <= slots && stored.TrueForAll(IsDefined) && IsEachOnce(stored))
             return stored;
 
-        var initial = GameManager.Instance.gameConfig.initialDeck;
-        var deck = stored.Union(initial).Where(IsDefined).Take(Math.Max(stored.Count, initial.Count)).ToList();
+        var deck = stored.Take(slots).Union(initial).Where(IsDefined).Take(slots).ToList();
+        if (stored.Count > 0)
+            Log.Warning(
+                $"The deck of {UnitsDataKey} holds heroes that aren't defined, repeat or don't fit; it is read as {string.Join(", ", deck)}."
+            );
         Change(data => data.deck = deck);
         return deck;
     }
 
     private static bool IsDefined(int unitId) => Units.GetUnitBaseData(unitId) is not null;
+
+    private static bool IsEachOnce(List<int> deck) => deck.Distinct().Count() == deck.Count;
+
+    private UnitSaveData InitialEntry(int unitId) => new() { unitId = unitId, isUnlocked = GetUnlockedState(unitId) };
 
     private void ChangeUnit(int unitId, Action<UnitSaveData> change)
     {

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.Velmora.Stages;
 
 /// <summary>The run in progress, as far as it must survive the game being closed.</summary>
-public sealed class OngoingStageSaveData
+public sealed class OngoingStageSaveData : IJsonOnDeserialized
 {
     public int seed;
     public int stageId;
@@ -23,6 +25,9 @@ public sealed class OngoingStageSaveData
 
     /// <summary>The hashes of the configurations that the run was started under, by configuration id.</summary>
     public Dictionary<string, string?> configState = [];
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        SavedRecord.DropNulls(accumulatedLoot, StagesSaveDataHandler.OngoingStagesDataKey);
 }
 
 public struct OnGoingStageWallData

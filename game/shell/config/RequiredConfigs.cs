@@ -5,7 +5,7 @@ namespace Tallowfen.Velmora.Shell;
 /// <summary>Every configuration that the game needs, with its record type.</summary>
 public static class RequiredConfigs
 {
-    private static readonly (string Id, Func<object?> Read, Action ReadAhead)[] All =
+    private static readonly (string Id, Func<object?> Read, Action ReadAhead, Func<List<string>> Mistakes)[] All =
     [
         Config<GameConfig>("GameConfig"),
         Config<AdsConfig>("Ads"),
@@ -35,7 +35,7 @@ public static class RequiredConfigs
     public static string? FindUnreadable()
     {
         var records = new Dictionary<string, object>();
-        foreach (var (id, read, _) in All)
+        foreach (var (id, read, _, _) in All)
         {
             if (read() is not { } record)
                 return id;
@@ -62,6 +62,10 @@ public static class RequiredConfigs
         return All.Select(config => config.Id).FirstOrDefault(blamed.ContainsKey);
     }
 
+    /// <summary>Each limit that the configuration as it reads now breaks; none for one that can't be read at all.</summary>
+    public static List<string> FindMistakes(string id) =>
+        Array.Find(All, config => config.Id == id).Mistakes?.Invoke() ?? [];
+
     /// <summary>
     /// Reads the shipped texts on another thread and drops what they hold, so that the reader has learnt every record
     /// type by the time that start-up reads them, which it does with the remote values and no sooner.
@@ -82,11 +86,12 @@ public static class RequiredConfigs
             }
         });
 
-    private static (string, Func<object?>, Action) Config<T>(string id)
+    private static (string, Func<object?>, Action, Func<List<string>>) Config<T>(string id)
         where T : class =>
         (
             id,
             () => ConfigsManager.GetConfigData<T>(id),
-            () => Json.TryDeserialize<T>(ConfigsManager.GetShippedContent(id), out _)
+            () => Json.TryDeserialize<T>(ConfigsManager.GetShippedContent(id), out _),
+            () => ConfigsManager.GetConfigData<T>(id) is { } record ? ConfigRules.Check(id, record) : []
         );
 }

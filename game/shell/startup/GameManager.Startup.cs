@@ -5,17 +5,37 @@ public sealed partial class GameManager
     /// <summary>A check screen to open after start-up in place of the game.</summary>
     public string? FirstScene { get; init; }
 
-    // The configuration that the start-up is acting on, which a failure names, and whether it has come to an end of
-    // its own: the panel closed, or its failure shown.
-    private string startUpConfig = "GameConfig";
+    // The configuration that the start-up is acting on, if any, and whether it has come to an end of its own: the
+    // panel closed, or its failure shown.
+    private string? startUpConfig;
     private bool isStartUpOver;
 
-    /// <summary>An error stops the sequence's routine, and the engine logs it; the panel then says so, rather than freezing.</summary>
+    /// <summary>
+    /// An error stops the sequence's routine, and the engine logs it; the panel then says so, rather than freezing. It
+    /// names the configuration being acted on only if that configuration breaks the game's limits, as the same error
+    /// may come from the saved game or from the game itself.
+    /// </summary>
     private IEnumerator StartUp()
     {
         yield return StartRoutine(InitializationSequence());
         if (!isStartUpOver)
-            ShowStartUpFailure(startUpConfig);
+            ShowStartUpFailure(Blame(startUpConfig));
+    }
+
+    private static string? Blame(string? config)
+    {
+        var mistakes = config is null ? [] : RequiredConfigs.FindMistakes(config);
+        if (mistakes is [])
+        {
+            var step = config is null
+                ? ""
+                : $" while it acted on the {config} configuration, which is within the game's limits";
+            Log.Error($"The start-up stopped{step}: the error above says where.");
+            return null;
+        }
+        Log.Error($"The start-up stopped on the {config} configuration, which breaks the game's limits:");
+        mistakes.ForEach(mistake => Log.Error(mistake));
+        return config;
     }
 
     private IEnumerator InitializationSequence()
@@ -39,15 +59,18 @@ public sealed partial class GameManager
             ShowStartUpFailure(unreadable);
             yield break;
         }
+        startUpConfig = "GameConfig";
         gameConfig = ConfigsManager.GetConfigData<GameConfig>("GameConfig")!;
         GrantInitialResources();
         panel.SetProgressBarProgress(0.4f);
+        startUpConfig = null;
         yield return NotificationManager.Instance.Initialize();
 
         ScheduleBaseNotification();
         panel.SetProgressBarProgress(0.5f);
         Report("notificationsSetup");
         InitializeManagers();
+        startUpConfig = null;
         IsInitialized = true;
         panel.SetProgressBarProgress(1);
         Report("managersInitialized");
@@ -65,9 +88,10 @@ public sealed partial class GameManager
         yield return Wait.Until(() => isOpen || sceneChangeFailed);
         if (!isOpen)
         {
-            ShowStartUpFailure(startUpConfig);
+            ShowStartUpFailure(Blame(startUpConfig));
             yield break;
         }
+        startUpConfig = null;
 
         // The first scene is drawn once beneath the panel, so that its pictures are ready before anyone sees them.
         yield return null;
@@ -77,7 +101,8 @@ public sealed partial class GameManager
         Log.Info("The start-up panel is gone.");
     }
 
-    private void ShowStartUpFailure(string config)
+    /// <summary>Names the configuration that failed, if it was one.</summary>
+    private void ShowStartUpFailure(string? config)
     {
         isStartUpOver = true;
         MainLoadingPanel.ShowFailure(config);

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.Velmora.Shell;
 
 /// <summary>The game-wide flags, as they are stored.</summary>
-public sealed class GameData
+public sealed class GameData : IJsonOnDeserialized
 {
     public bool firstBattleCompleted;
     public bool upgradeCeremonyTutorialCompleted;
@@ -15,6 +17,9 @@ public sealed class GameData
     public DateTime nextStarterUpgradesReset;
     public bool musicEnabled;
     public bool sfxEnabled;
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        nextStarterUpgradesReset = SavedRecord.Moment(nextStarterUpgradesReset, GameSaveDataHandler.DataKey);
 }
 
 /// <summary>Reads and writes the game-wide flags.</summary>

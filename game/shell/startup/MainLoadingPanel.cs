@@ -21,11 +21,14 @@ public sealed partial class MainLoadingPanel : UiNode
         progressLabel.Text = $"{MathF.Floor(progress * 100)}%";
     }
 
-    /// <summary>Says which configuration stopped the start-up.</summary>
-    public void ShowFailure(string configId)
+    /// <summary>Says which configuration stopped the start-up, or that something else did.</summary>
+    public void ShowFailure(string? configId)
     {
         progressBar.Active = false;
-        Add(FailureNotice(GetTranslation("startup_failed_message", configId))).PopIn();
+        var message = configId is null
+            ? GetTranslation("startup_failed_other_message")
+            : GetTranslation("startup_failed_message", configId);
+        Add(FailureNotice(message)).PopIn();
     }
 
     public void Close() => Active = false;

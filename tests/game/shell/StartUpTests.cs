@@ -125,6 +125,27 @@ public sealed class StartUpTests
         Assert.Contains(game.LogLines, line => line.Contains("Exception"));
     }
 
+    // A failure that no configuration causes, such as a damaged picture, names none, and the log says where it came
+    // from.
+    [Fact]
+    public void A_start_up_that_fails_for_another_reason_names_no_configuration()
+    {
+        using var content = new ContentCopy(
+            "art/Backdrops/menu.svg",
+            _ => """<svg xmlns="http://www.w3.org/2000/svg"/>"""
+        );
+        using var game = new HeadlessGame(new() { ContentFolder = content.Folder });
+        game.AllowErrors("");
+        Saves.NoTutorials(game.Device);
+        game.Launch();
+        game.Wait(3);
+
+        Assert.DoesNotContain(game.Texts, shown => shown.Contains("configuration"));
+        Assert.Contains(game.Texts, shown => shown.Contains("something went wrong"));
+        Assert.Contains(game.LogLines, line => line.Contains("menu") && line.Contains("view box"));
+        Assert.Contains(game.LogLines, line => line.Contains("The start-up stopped"));
+    }
+
     [Fact]
     public void An_unreadable_remote_shop_is_named_in_the_log_and_the_game_starts_without_its_shop()
     {

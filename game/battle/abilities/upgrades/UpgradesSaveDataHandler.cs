@@ -1,8 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.AbilitySystem.Upgrades;
 
-public sealed class UpgradesSaveData
+public sealed class UpgradesSaveData : IJsonOnDeserialized
 {
     public List<int> usedCards = [];
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        SavedRecord.DropRepeats(usedCards, static cardId => cardId, UpgradesSaveDataHandler.SaveDataKey);
 }
 
 /// <summary>Remembers every card that the player has ever used.</summary>

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Tallowfen.Velmora.Blessings;
 
 /// <summary>The state of the shrines. Runes that are not equipped are currencies, and the economy keeps those.</summary>
-public sealed class BlessingsSaveData
+public sealed class BlessingsSaveData : IJsonOnDeserialized
 {
     public bool wasFirstTimeOpened;
     public bool wasFirstTimeCrafting;
@@ -11,6 +13,14 @@ public sealed class BlessingsSaveData
     public DateTime recoverRunesPurchasesReset;
     public List<int> newRunesReceived = [];
     public Dictionary<int, GoddessSaveData> goddesses = [];
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        const string key = BlessingsSaveDataHandler.SaveDataKey;
+        recoverRunesPurchasesReset = SavedRecord.Moment(recoverRunesPurchasesReset, key);
+        SavedRecord.DropRepeats(newRunesReceived, static runeId => runeId, key);
+        SavedRecord.DropNulls(goddesses, key);
+    }
 }
 
 public sealed class GoddessSaveData

@@ -17,7 +17,10 @@ public sealed class BlessingsSaveDataHandler() : SaveDataHandler<BlessingsSaveDa
 
     public bool HasGoddess(int goddessId) => Stored?.goddesses.ContainsKey(goddessId) ?? false;
 
-    /// <summary>Always has five slots. A goddess who was never written reads as her initial state.</summary>
+    /// <summary>
+    /// Always has five slots, each at a tier that its prices reach. A goddess who was never written reads as her
+    /// initial state.
+    /// </summary>
     public GoddessSaveData GetGoddessSaveData(int goddessId)
     {
         if (Stored?.goddesses.GetValueOrDefault(goddessId) is not { } goddess)
@@ -26,6 +29,17 @@ public sealed class BlessingsSaveDataHandler() : SaveDataHandler<BlessingsSaveDa
         {
             var initial = GetGoddessInitialState(goddessId).slots;
             goddess.slots = [.. initial.Select((slot, slotId) => goddess.slots.ElementAtOrDefault(slotId) ?? slot)];
+        }
+        var prices = BlessingsManager.GetGoddessConfigById(goddessId)?.slots;
+        foreach (var (slotId, slot) in goddess.slots.Index())
+        {
+            var highest = prices?.ElementAtOrDefault(slotId)?.costPerLevel.Count ?? 0;
+            if (slot.tier is >= 0 && slot.tier <= highest)
+                continue;
+            Log.Warning(
+                $"Slot {slotId} of goddess {goddessId} of {SaveDataKey} is at tier {slot.tier}, and is read at the nearest that it can reach."
+            );
+            slot.tier = Math.Clamp(slot.tier, 0, highest);
         }
         return goddess;
     }
