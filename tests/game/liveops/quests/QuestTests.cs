@@ -125,8 +125,10 @@ public sealed class QuestTests
     public void A_row_whose_grant_is_refused_stays_claimable()
     {
         var broken = Option(QuestType.CompleteRaids);
-        broken.rewards = Box(0);
+        broken.rewards = Box(1);
         using var game = Start([broken]);
+        // A balance at the top can take no more, so the grant is refused.
+        EconomyManager.Instance.Give(new("goddess_token_1", long.MaxValue));
         Quests.HandleRaidCompleted();
         Quests.OpenPopup();
 

@@ -117,9 +117,10 @@ public sealed class ShopScreenTests
     public void An_offer_that_cannot_be_granted_or_is_not_in_the_store_costs_nothing()
     {
         var (broken, unlisted) = (Offer(1, PaymentType.Resource, limit: 1), Offer(2, PaymentType.IAP));
-        broken.directRewards[0].resource.amount = 0;
         unlisted.paymentId = "nothing";
         using var game = Start(Section([broken, unlisted]));
+        // A balance at the top can take no more, so the grant is refused.
+        EconomyManager.Instance.Give(new(broken.directRewards[0].resource.id, long.MaxValue));
         game.OpenShop();
         game.Tap(game.Offer(1, 1).Button);
         Assert.Equal(100, Coins);
