@@ -129,7 +129,8 @@ public sealed class SharedCloudGameTests
         game.RestartOn(other);
         Assert.Equal(both, Snapshot());
 
-        // Each side did its own part: a level, chests and a purchase here; two levels, a won stage and two purchases there.
+        // Each side did its own share: a level, chests and a purchase here; two levels, a won stage and two purchases
+        // there.
         Assert.Equal((1, 0, "", 1), (mine.Hero1, mine.Hero2, there.Chests, mine.Bought));
         Assert.Equal((0, 2, 2, 2), (there.Hero1, there.Hero2, there.Attempts, there.Bought));
         Assert.NotEqual("", mine.Chests);
