@@ -65,7 +65,8 @@ public sealed class HeadlessGame(RuntimeOptions? options = null, TestDevice? dev
 
     /// <summary>
     /// Closes the game and starts it on another device, as a second computer that shares the cloud folder would; none
-    /// goes back to the game's own. <see cref="Device"/> stays the game's own.
+    /// goes back to the game's own. <see cref="Device"/> stays the game's own. Dispose of the game before the other
+    /// device.
     /// </summary>
     public void RestartOn(TestDevice? other)
     {

@@ -32,7 +32,7 @@ public static class ShopSaveDataMerge
             ),
         };
 
-    // A record that never had a part keeps none, as the shop reads the missing part as nothing saved.
+    // A record that held no sections, or no offers, keeps none, as the shop reads that as nothing saved.
     private static Dictionary<int, T>? Maybe<T>(
         Dictionary<int, T>? local,
         Dictionary<int, T>? cloud,

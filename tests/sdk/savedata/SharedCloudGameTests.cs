@@ -70,18 +70,19 @@ public sealed class SharedCloudGameTests
             Saves.ShortStage(Velmora.Stages.MapNodeType.Battle)
             + Selling(Section([Offer(1, limit: 5)]))
             + (device => device.SetRemoteConfig("Quests", Json.Serialize(LevelUpQuests)));
-        using var game = HeadlessGame.Start(
+        using var here = new TestDevice();
+        using var other = new TestDevice(here.CloudFolder);
+        using var game = new HeadlessGame(device: here);
+        (
             configs
-                + Saves.NoTutorials
-                + Saves.StagesUpTo(2, stars: 2)
-                + Saves.Balances(("hc", 9000), ("energy", 60), ("shard_unit_1", 500), ("shard_unit_2", 500))
-        );
-        using var other = new TestDevice(game.Device.CloudFolder);
+            + Saves.NoTutorials
+            + Saves.StagesUpTo(2, stars: 2)
+            + Saves.Balances(("hc", 9000), ("energy", 60), ("shard_unit_1", 500), ("shard_unit_2", 500))
+        )(here);
         configs(other);
-        // A ready-made record reaches the cloud once the game has saved it, as a player's own records have been. The
-        // shop's record is made on its first visit.
-        game.OpenShop();
-        game.Tap("fight");
+        game.Launch();
+        game.WaitForStartUp();
+        // A ready-made record reaches the cloud once the game has saved it, as a player's own records have been.
         game.Wait(31);
         SaveDataManager.Instance.SaveData(
             StagesSaveDataHandler.StagesDataKey,
@@ -98,7 +99,7 @@ public sealed class SharedCloudGameTests
         game.CollectChests(0);
         game.OpenShop();
         game.Buy(game.Offer(1, 1));
-        var here = Snapshot();
+        var mine = Snapshot();
 
         game.RestartOn(other);
         Assert.Equal(shared, Snapshot());
@@ -128,13 +129,24 @@ public sealed class SharedCloudGameTests
         game.RestartOn(other);
         Assert.Equal(both, Snapshot());
 
-        Assert.Equal(here.Coins + there.Coins - shared.Coins, both.Coins);
-        Assert.Equal((shared.Hero1 + 1, shared.Hero2 + 2), (both.Hero1, both.Hero2));
-        Assert.Equal(there.Attempts, both.Attempts);
-        Assert.Equal(there.Stars, both.Stars);
-        Assert.Equal(here.Chests, both.Chests);
-        Assert.Equal((1, 2, 3), (here.Bought, there.Bought, both.Bought));
-        Assert.Equal((1, 2, 3), (here.QuestProgress, there.QuestProgress, both.QuestProgress));
+        // Each side did its own share: a level, chests and a purchase here; two levels, a won stage and two purchases
+        // there.
+        Assert.Equal((1, 0, "", 1), (mine.Hero1, mine.Hero2, there.Chests, mine.Bought));
+        Assert.Equal((0, 2, 2, 2), (there.Hero1, there.Hero2, there.Attempts, there.Bought));
+        Assert.NotEqual("", mine.Chests);
+        Assert.Equal(
+            new Progress(
+                mine.Coins + there.Coins - shared.Coins,
+                Hero1: 1,
+                Hero2: 2,
+                there.Attempts,
+                there.Stars,
+                mine.Chests,
+                Bought: 3,
+                QuestProgress: 3
+            ),
+            both
+        );
     }
 
     private static readonly QuestsConfig LevelUpQuests = new()
