@@ -12,7 +12,10 @@ public static partial class ConfigRules
     private const int MostRecords = 10_000;
     private const int MostInList = 1_000;
 
-    /// <summary>The lists that are laid out one tile or one panel for each record, or that the start goes through with the save.</summary>
+    /// <summary>
+    /// Lists held shorter, by file or field: the heroes and the shop's sections are laid out a panel each and, as the
+    /// stages are, matched with the save at every start; a battle's waves and a map's floors are gone through in a frame.
+    /// </summary>
     private static readonly Dictionary<string, int> ShorterLists = new()
     {
         ["Units.json"] = 100,

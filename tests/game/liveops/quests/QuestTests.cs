@@ -125,10 +125,8 @@ public sealed class QuestTests
     public void A_row_whose_grant_is_refused_stays_claimable()
     {
         var broken = Option(QuestType.CompleteRaids);
-        broken.rewards = Box(1);
-        using var game = Start([broken]);
-        // A balance at the top can take no more, so the grant is refused.
-        EconomyManager.Instance.Give(new("goddess_token_1", long.MaxValue));
+        // The economy gives nothing that would carry a balance past its end.
+        using var game = Start([broken], save: Saves.Balances(("goddess_token_1", long.MaxValue)));
         Quests.HandleRaidCompleted();
         Quests.OpenPopup();
 
@@ -183,7 +181,8 @@ public sealed class QuestTests
     private static HeadlessGame Start(
         List<QuestSetupConfig> options,
         DateTime? now = null,
-        List<GachaBundle>? dailyChest = null
+        List<GachaBundle>? dailyChest = null,
+        Save? save = null
     )
     {
         var later = Option(QuestType.CollectChests);
@@ -199,7 +198,7 @@ public sealed class QuestTests
             weeklyMainGoalRewards = Box(20),
         };
         return HeadlessGame.Start(
-            Saves.NoTutorials,
+            Saves.NoTutorials + save,
             prepare: game =>
             {
                 game.Device.SetRemoteConfig("Quests", Json.Serialize(config));

@@ -117,10 +117,10 @@ public sealed class ShopScreenTests
     public void An_offer_that_cannot_be_granted_or_is_not_in_the_store_costs_nothing()
     {
         var (broken, unlisted) = (Offer(1, PaymentType.Resource, limit: 1), Offer(2, PaymentType.IAP));
+        // The economy gives nothing that would carry a balance past its end.
+        broken.directRewards[0].resource = new("shard_unit_1", 10);
         unlisted.paymentId = "nothing";
-        using var game = Start(Section([broken, unlisted]));
-        // A balance at the top can take no more, so the grant is refused.
-        EconomyManager.Instance.Give(new(broken.directRewards[0].resource.id, long.MaxValue));
+        using var game = Start(Section([broken, unlisted]), save: Saves.Balances(("shard_unit_1", long.MaxValue)));
         game.OpenShop();
         game.Tap(game.Offer(1, 1).Button);
         Assert.Equal(100, Coins);
