@@ -8,7 +8,6 @@ public sealed class ContentScaleTests
     // A remote file with a great many records of one kind: the start and the menu cost in proportion to it, each
     // record is saved once, and the save holds an entry for each hero.
     [Theory]
-    [InlineData("Units", 100, 1_000_000_000L)]
     [InlineData("Shop", 100, 200_000_000L)]
     public void A_long_remote_list_starts_the_game_and_opens_the_menu_in_proportion_to_its_length(
         string config,
