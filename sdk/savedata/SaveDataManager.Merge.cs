@@ -86,7 +86,10 @@ public sealed partial class SaveDataManager
             var origin = Common(key);
             var localDate = files.GetValueOrDefault(key)?.lastModifiedDate;
             var cloudDate = WithinStamps(cloudFile.lastModifiedDate);
-            if (local == cloud || cloud == common)
+            // Equal texts are one version when they carry one date, as after this computer's own upload; two computers
+            // that made the same change apart, each at its own moment, both count.
+            var isOneVersion = local == cloud && (localDate == cloudDate || local == common || origin is null);
+            if (isOneVersion || cloud == common)
             {
                 read[key] = cloud;
                 if (local == cloud && !(localDate >= cloudDate))
