@@ -58,7 +58,7 @@ public sealed class QuitTests(VirtualDisplay display) : IClassFixture<VirtualDis
         game.WaitFor(WindowedGame.FirstFrame);
 
         game.Quit(first);
-        while (!game.HasExited)
+        while (!game.HasExited && game.Started.Elapsed < TimeSpan.FromMinutes(1))
         {
             Thread.Sleep(10);
             game.Quit(then);
