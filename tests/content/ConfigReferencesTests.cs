@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Tallowfen.Tests.Content;
 
 public sealed class ConfigReferencesTests
@@ -21,29 +19,8 @@ public sealed class ConfigReferencesTests
         string value,
         string expected,
         bool stopsTheStart
-    )
-    {
-        var text = WithValue(File.ReadAllText(Path.Combine(ContentCopy.Shipped, "config", config + ".json")), path, value);
-        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-        using (var game = new HeadlessGame())
-        {
-            game.AllowErrors("ConfigsManager");
-            game.Device.SetRemoteConfig(config, text);
-            game.Launch();
-            game.Wait(3);
-
-            Assert.Contains(game.LogLines, line => line.Contains($"Refused {config}: ") && line.Contains(Path.Combine("remote-config", config + ".json")));
-            Assert.Contains(game.LogLines, line => line.Contains(expected));
-            Assert.Equal(stopsTheStart, game.Texts.Any(shown => shown.Contains($"<b>{config}</b>")));
-            Assert.Equal(!stopsTheStart, GameManager.Instance.IsInitialized);
-            if (!stopsTheStart)
-                Assert.Equal(-1, ShopManager.GetUnlockStage());
-        }
-
-        using (var copy = new ContentCopy($"config/{config}.json", _ => text))
-            Assert.Contains(ContentCheck.Run(copy.Folder), mistake => mistake.Contains(expected));
-        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
-    }
+    ) =>
+        RemoteConfigs.AssertRefused(config, RemoteConfigs.WithValue(RemoteConfigs.Shipped(config), path, value), expected, stopsTheStart);
 
     // What the game reads in place of what the file says, so that only the check can name it.
     [Theory]
@@ -56,7 +33,7 @@ public sealed class ConfigReferencesTests
         string expected
     )
     {
-        var text = WithValue(File.ReadAllText(Path.Combine(ContentCopy.Shipped, "config", config + ".json")), path, value);
+        var text = RemoteConfigs.WithValue(RemoteConfigs.Shipped(config), path, value);
         using var copy = new ContentCopy($"config/{config}.json", _ => text);
         Assert.Contains(ContentCheck.Run(copy.Folder), mistake => mistake.Contains(expected));
     }
@@ -72,27 +49,5 @@ public sealed class ConfigReferencesTests
 
         Assert.True(GameManager.Instance.IsInitialized);
         Assert.DoesNotContain(game.LogLines, line => line.Contains("Refused"));
-    }
-
-    /// <summary>The text with the value at a path such as "[0].floors[1].weight" replaced, or with "-[3]" taken out.</summary>
-    private static string WithValue(string text, string path, string value)
-    {
-        var root = JsonNode.Parse(text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
-        if (path.StartsWith('-'))
-        {
-            root.AsArray().RemoveAt(int.Parse(path[2..^1]));
-            return root.ToJsonString();
-        }
-        var steps = path.Replace("[", ".[").Split('.', StringSplitOptions.RemoveEmptyEntries);
-        var node = root;
-        foreach (var step in steps[..^1])
-            node = step.StartsWith('[') ? node[int.Parse(step[1..^1])]! : node[step]!;
-        var last = steps[^1];
-        var replacement = JsonNode.Parse(value);
-        if (last.StartsWith('['))
-            node[int.Parse(last[1..^1])] = replacement;
-        else
-            node[last] = replacement;
-        return root.ToJsonString();
     }
 }

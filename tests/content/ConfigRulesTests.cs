@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Tallowfen.Tests.Content;
 
 public sealed class ConfigRulesTests
@@ -62,29 +60,8 @@ public sealed class ConfigRulesTests
         string value,
         string expected,
         bool stopsTheStart
-    )
-    {
-        var text = WithValue(File.ReadAllText(Path.Combine(ContentCopy.Shipped, "config", config + ".json")), path, value);
-        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-        using (var game = new HeadlessGame())
-        {
-            game.AllowErrors("ConfigsManager");
-            game.Device.SetRemoteConfig(config, text);
-            game.Launch();
-            game.Wait(3);
-
-            Assert.Contains(game.LogLines, line => line.Contains(Path.Combine("remote-config", config + ".json")));
-            Assert.Contains(game.LogLines, line => line.Contains(expected));
-            Assert.Equal(stopsTheStart, game.Texts.Any(shown => shown.Contains($"<b>{config}</b>")));
-            Assert.Equal(!stopsTheStart, GameManager.Instance.IsInitialized);
-            if (!stopsTheStart)
-                Assert.Equal(-1, ShopManager.GetUnlockStage());
-        }
-
-        using (var copy = new ContentCopy($"config/{config}.json", _ => text))
-            Assert.Contains(ContentCheck.Run(copy.Folder), mistake => mistake.Contains(expected));
-        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
-    }
+    ) =>
+        RemoteConfigs.AssertRefused(config, RemoteConfigs.WithValue(RemoteConfigs.Shipped(config), path, value), expected, stopsTheStart);
 
     // A fraction that is no number passes every comparison with a limit, so each must have a range of its own.
     [Fact]
@@ -250,38 +227,4 @@ public sealed class ConfigRulesTests
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
     private static extern int MakeFifo(string path, uint mode);
-
-    /// <summary>
-    /// The text with the value at a path such as "[0].floors[1].weight" replaced; an empty path replaces it all. A value
-    /// such as "*101" makes the list there 101 copies of its first entry.
-    /// </summary>
-    private static string WithValue(string text, string path, string value)
-    {
-        if (path == "" && !value.StartsWith('*'))
-            return value;
-        var root = JsonNode.Parse(text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
-        if (value.StartsWith('*'))
-        {
-            var list = path == "" ? root : Find(root, path);
-            var copies = Enumerable.Repeat(list[0]!.ToJsonString(), int.Parse(value[1..]));
-            var longer = JsonNode.Parse($"[{string.Join(',', copies)}]");
-            return path == "" ? longer!.ToJsonString() : WithValue(text, path, longer!.ToJsonString());
-        }
-        var steps = path.Replace("[", ".[").Split('.', StringSplitOptions.RemoveEmptyEntries);
-        var node = root;
-        foreach (var step in steps[..^1])
-            node = step.StartsWith('[') ? node[int.Parse(step[1..^1])]! : node[step]!;
-        var last = steps[^1];
-        var replacement = JsonNode.Parse(value);
-        if (last.StartsWith('['))
-            node[int.Parse(last[1..^1])] = replacement;
-        else
-            node[last] = replacement;
-        return root.ToJsonString();
-    }
-
-    private static JsonNode Find(JsonNode root, string path) =>
-        path.Replace("[", ".[")
-            .Split('.', StringSplitOptions.RemoveEmptyEntries)
-            .Aggregate(root, (node, step) => step.StartsWith('[') ? node[int.Parse(step[1..^1])]! : node[step]!);
 }
