@@ -73,6 +73,7 @@ public sealed partial class SaveDataManager
     /// </summary>
     private bool TakeIn(RecordTexts cloudData, MetaData cloudMeta)
     {
+        WriteOut();
         var files = new Dictionary<string, FileData?>(LoadMetadata().files);
         var changes = new Dictionary<string, string?>(pending);
         var read = new Dictionary<string, string>();

@@ -14,6 +14,10 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     // to the disk in one commit at the end of the frame, with the metadata, so that an operation which saves several
     // records lands whole or not at all. A commit that fails leaves it waiting for the next save, or the quit.
     private readonly Dictionary<string, string?> pending = [];
+
+    // Records saved since their text was last made, each with the way to make it and the date it had before. One that
+    // can't be written out keeps its stored text and date.
+    private readonly Dictionary<string, (Func<string?> Write, FileData? Before)> unwritten = [];
     private bool isMetadataChanged;
     private bool isFlushDue;
     private bool isFailing;
@@ -50,15 +54,14 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     {
         loadedData[id] = data;
         LearnType<T>(id);
-        if (SerializeData(data) is not { } content)
-            return;
-
-        pending[id] = content;
         var metadata = LoadMetadata();
-        metadata.files[id] = new FileData
-        {
-            lastModifiedDate = StampAfter(metadata.files.GetValueOrDefault(id)?.lastModifiedDate),
-        };
+        var before = metadata.files.GetValueOrDefault(id);
+        // Written out once, when the frame stores it, however often the frame saved it.
+        unwritten[id] = (
+            () => SerializeData(data),
+            unwritten.TryGetValue(id, out var earlier) ? earlier.Before : before
+        );
+        metadata.files[id] = new FileData { lastModifiedDate = StampAfter(before?.lastModifiedDate) };
         isMetadataChanged = true;
         isFlushDue = true;
         if (Time.Realtime > nextSyncTime)
@@ -97,7 +100,26 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     private MetaData LoadMetadata() => metaData ??= GetData<MetaData>(MetaDataId) ?? new();
 
     /// <summary>A record's text as it stands, whether stored yet or not.</summary>
-    private string? StoredText(string id) => pending.TryGetValue(id, out var text) ? text : GetDataContent(id);
+    private string? StoredText(string id)
+    {
+        WriteOut();
+        return pending.TryGetValue(id, out var text) ? text : GetDataContent(id);
+    }
+
+    /// <summary>Makes the texts of the records saved since, to be stored.</summary>
+    private void WriteOut()
+    {
+        foreach (var (id, (write, before)) in unwritten)
+        {
+            if (write() is { } text)
+                pending[id] = text;
+            else if (before is null)
+                LoadMetadata().files.Remove(id);
+            else
+                LoadMetadata().files[id] = before;
+        }
+        unwritten.Clear();
+    }
 
     /// <summary>
     /// Stores what waits to be stored, in one commit. Before an upload it notes the sync, so that the cloud copy is
@@ -106,6 +128,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     private bool Flush(bool synced = false)
     {
         isFlushDue = false;
+        WriteOut();
         if (synced)
             NoteSync(pending, LoadMetadata());
         if (pending.Count == 0 && !isMetadataChanged)

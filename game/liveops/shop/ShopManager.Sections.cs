@@ -14,9 +14,7 @@ public static partial class ShopManager
     {
         nextReloadTime = null;
         delayTween?.Kill();
-        ShopSaveDataHandler.InOneSave(() =>
-            activeSections = [.. (config?.sections ?? []).Select(LoadSection).OfType<ShopSectionData>()]
-        );
+        activeSections = [.. (config?.sections ?? []).Select(LoadSection).OfType<ShopSectionData>()];
         OnSectionsUpdated?.Invoke();
 
         // One long delay would drift from the calendar whenever the device sleeps or its clock is changed.

@@ -19,12 +19,11 @@ public static partial class ShopManager
     public static void Initialize()
     {
         config = ConfigsManager.GetConfigData<ShopConfig>("Shop");
-        if (config is { } loaded)
-            ShopSaveDataHandler.InOneSave(() =>
-            {
-                loaded.sections.ForEach(DropStalePick);
-                LoadActiveSections();
-            });
+        if (config is not null)
+        {
+            config.sections.ForEach(DropStalePick);
+            LoadActiveSections();
+        }
         EconomyManager.Instance.Callbacks.OnRealMoneyProductPurchased += OnIAP;
     }
 

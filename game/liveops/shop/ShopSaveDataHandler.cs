@@ -5,29 +5,7 @@ public static class ShopSaveDataHandler
 {
     public const string SaveDataKey = "shop_save_data";
 
-    // Within one save, the changes wait for its end; a record of many sections would otherwise be written once for each.
-    private static int oneSaveDepth;
-    private static bool isChangedInOneSave;
-
     private static ShopSaveData? Stored => SaveDataManager.Instance.GetData<ShopSaveData>(SaveDataKey);
-
-    /// <summary>Does the work, then saves what it changed once.</summary>
-    public static void InOneSave(Action work)
-    {
-        oneSaveDepth++;
-        try
-        {
-            work();
-        }
-        finally
-        {
-            if (--oneSaveDepth == 0 && isChangedInOneSave && Stored is { } data)
-            {
-                isChangedInOneSave = false;
-                SaveDataManager.Instance.SaveData(SaveDataKey, data);
-            }
-        }
-    }
 
     public static Dictionary<int, SectionSaveData>? GetAllSectionsData() => Stored?.sections;
 
@@ -92,7 +70,7 @@ public static class ShopSaveDataHandler
         var hadSection = data.sections?.Remove(sectionId) == true;
         var hadElements = data.elements?.Remove(sectionId) == true;
         if (hadSection || hadElements)
-            Save(data);
+            SaveDataManager.Instance.SaveData(SaveDataKey, data);
     }
 
     public static void SetElementCooldown(int sectionId, int elementId, int repeatCount, DateTime endOfCooldown) =>
@@ -115,15 +93,7 @@ public static class ShopSaveDataHandler
     {
         var data = Stored ?? new();
         change(data);
-        Save(data);
-    }
-
-    private static void Save(ShopSaveData data)
-    {
-        if (oneSaveDepth > 0 && Stored == data)
-            isChangedInOneSave = true;
-        else
-            SaveDataManager.Instance.SaveData(SaveDataKey, data);
+        SaveDataManager.Instance.SaveData(SaveDataKey, data);
     }
 
     private static ElementSaveData? Find(List<ElementSaveData>? elements, int elementId) =>

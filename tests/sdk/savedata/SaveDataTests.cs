@@ -45,6 +45,7 @@ public sealed class SaveDataTests : IDisposable
         var endless = new Note();
         endless.next = endless;
         Store.SaveData("note", endless);
+        sdk.Step();
         sdk.Device.Faults.Preferences.Fail();
         sdk.AllowErrors("Failed to store note");
         Store.SaveData("note", new Note { text = "unwritten" });
