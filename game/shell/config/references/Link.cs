@@ -1,6 +1,5 @@
 namespace Tallowfen.Velmora.Shell;
 
-/// <summary>What one file names in another, or in the game, and the files that a broken one involves.</summary>
 /// <summary>
 /// What one file names in another, or in the game, and the files that a broken one involves. One that the game plays
 /// on past, such as a reward it can't give or a map node with nothing to open, is left to the content check.
@@ -38,16 +37,20 @@ public sealed class Link(string file, Place place, List<string> mistakes, List<B
         return holds;
     }
 
-    public void Positive(string field, double value) => Require(value > 0, field, $"must be above 0, not {value}");
+    public void Positive(string field, double value) => Hold(rules => rules.Positive(field, value));
 
-    public void Chance(string field, float value) =>
-        Require(value is >= 0 and <= 1, field, $"must be from 0 to 1, not {value}");
+    public void Chance(string field, float value) => Hold(rules => rules.Chance(field, value));
 
     /// <summary>A name that the game's code knows.</summary>
     public void OneOf(string field, string? value, params string[] allowed) =>
-        Require(
-            allowed.Contains(value),
-            field,
-            $"'{value}' is none of {string.Join(", ", allowed.Where(name => name != ""))}"
-        );
+        Hold(rules => rules.OneOf(field, value, allowed));
+
+    // One of the rules that a record is held to within its file, whose mistakes stop the game.
+    private void Hold(Action<Place> rule)
+    {
+        var before = mistakes.Count;
+        rule(place);
+        for (var mistake = before; mistake < mistakes.Count; mistake++)
+            faults.Add(new(mistakes[mistake], [file]));
+    }
 }
