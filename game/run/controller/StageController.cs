@@ -120,8 +120,26 @@ public sealed partial class StageController : Node, ISingleton
         var heroes = UnitsManager.Instance;
         mapController.Decorate(Data, leader: heroes.GetUnitBaseData(heroes.Deck.FirstOrDefault())?.GetSprite());
         mapController.Initialize(Data.floors, GenerationSeed, Data.mapPathAttemptsCount);
+        HoldToMap();
         mapController.UpdateNodes(nodesCompleted, activeNode, scrollToFloor: true);
         mapController.ActivateAvailableAnimations();
+    }
+
+    // A resumed run goes on from the last node of its record that this map has, and the next save keeps that.
+    private void HoldToMap()
+    {
+        if (mapController.CountOnPath(nodesCompleted) is var onPath && onPath < nodesCompleted.Count)
+        {
+            Log.Warning(
+                $"The run of {StagesSaveDataHandler.OngoingStagesDataKey} names nodes that its map lacks, from floor {onPath} on; it goes on from there."
+            );
+            nodesCompleted.RemoveRange(onPath, nodesCompleted.Count - onPath);
+        }
+        if (activeNode != -1 && !mapController.LeadsTo(nodesCompleted, activeNode))
+        {
+            Log.Warning($"The run of {StagesSaveDataHandler.OngoingStagesDataKey} was in a node that its map lacks.");
+            activeNode = -1;
+        }
     }
 
     private void InitializeStageMapTutorial()

@@ -54,6 +54,32 @@ public sealed partial class StageMapController : UiNode
         ConfirmNodeSelection();
     }
 
+    /// <summary>
+    /// How many of a run's finished columns, from the first floor on, name a node that the path so far leads to, the
+    /// boss's included. A record edited by hand may name one that this map lacks; the run goes on from before it. Past
+    /// the boss the map is done with, as the run ends where it resumes, so all of them count.
+    /// </summary>
+    public int CountOnPath(List<int> nodesCompleted)
+    {
+        if (nodesCompleted.Count > FloorCount)
+            return nodesCompleted.Count;
+        for (var floor = 0; floor < nodesCompleted.Count; floor++)
+        {
+            if (!LeadsTo(nodesCompleted, floor, nodesCompleted[floor]))
+                return floor;
+        }
+        return nodesCompleted.Count;
+    }
+
+    /// <summary>Whether a node of this column on the floor after the finished ones is one that the path leads to.</summary>
+    public bool LeadsTo(List<int> nodesCompleted, int column) =>
+        nodesCompleted.Count < FloorCount && LeadsTo(nodesCompleted, nodesCompleted.Count, column);
+
+    private bool LeadsTo(List<int> nodesCompleted, int floor, int column) =>
+        column is >= 0 and < Columns
+        && Nodes[column, floor].isActive
+        && (floor == 0 || Nodes[nodesCompleted[floor - 1], floor - 1].Connections.Contains(new(column, floor)));
+
     private StageMapNode NodeAt(MapIndex index) =>
         index.Floor >= FloorCount ? BossNode : Nodes[index.Column, index.Floor];
 

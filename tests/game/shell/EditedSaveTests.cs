@@ -121,6 +121,38 @@ public sealed class EditedSaveTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
     }
 
+    // The run's record names the column finished on each floor and the node started: one that the map lacks, past
+    // the first floor, leaves the run on the floor before it, where the player can choose a node.
+    [Fact]
+    public void An_edited_run_goes_on_from_the_last_node_that_its_map_has()
+    {
+        using var game = HeadlessGame.Start(Saves.NoTutorials + Saves.StagesUpTo(3) + Saves.StoredRun(Run([], -1)));
+        game.Tap("continue");
+        var first = game.WaitForMap().PossibleSelections[0].Index.Column;
+
+        foreach (var (nodes, active) in new (List<int>, int)[] { ([first, 7], -1), ([first, -1, 0], -1), ([first], 9) })
+        {
+            game.Quit();
+            Saves.StoredRun(Run(nodes, active))(game.Device);
+            game.Launch();
+            game.WaitForStartUp();
+            game.Tap("continue");
+
+            Assert.NotEmpty(game.WaitForMap().PossibleSelections);
+            Assert.Equal(1, StageController.Instance.CurrentFloor);
+            Assert.Contains(game.LogLines, line => line.Contains($"of {StagesSaveDataHandler.OngoingStagesDataKey}"));
+        }
+
+        static OngoingStageSaveData Run(List<int> nodes, int active) =>
+            new()
+            {
+                seed = 5,
+                nodesCompleted = nodes,
+                activeNode = active,
+                wallData = new() { currentHealth = 100 },
+            };
+    }
+
     private static T Read<T>(string key) => SaveDataManager.Instance.GetData<T>(key)!;
 
     private static bool Held(DateTime moment) => Clock.AsUtc(moment) <= Clock.UtcNow + SavedRecord.MostAhead;
