@@ -30,7 +30,7 @@ public sealed partial class SaveDataManager
         else if (await AnswerInTime(savedGame.Read, giveUp) is not { } bytes)
             LogInfo("Failed to read GPGS save data.");
         else
-            await Task.WhenAny(upload = Reconcile(Encoding.UTF8.GetString(bytes), savedGame), giveUp);
+            await Task.WhenAny(upload = Logged(Reconcile(Encoding.UTF8.GetString(bytes), savedGame)), giveUp);
     }
 
     // A late answer is dropped, as by then the game is running on the local records.

@@ -136,7 +136,7 @@ public sealed partial class SaveDataManager
         foreach (var key in taken)
             loadedData.Remove(key);
         foreach (var key in taken)
-            takenListeners.GetValueOrDefault(key)?.Invoke();
+            Tell(key);
         return true;
     }
 
@@ -145,6 +145,19 @@ public sealed partial class SaveDataManager
         metadata.lastSyncTime = Clock.UtcNow;
         isMetadataChanged = true;
         changes[SharedVersionsKey] = "kept";
+    }
+
+    // A listener that fails is logged, and neither the others nor the upload wait on it.
+    private void Tell(string key)
+    {
+        try
+        {
+            takenListeners.GetValueOrDefault(key)?.Invoke();
+        }
+        catch (Exception error)
+        {
+            DebugUtils.LogError($"Hearing that {key} was taken in from the cloud copy failed: {error}", Id);
+        }
     }
 
     /// <summary>Notes as shared the records of a cloud copy that this computer has just written.</summary>

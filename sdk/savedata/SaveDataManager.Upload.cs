@@ -41,7 +41,7 @@ public sealed partial class SaveDataManager
             return;
         if (isThrottled)
             nextSyncTime = Time.Realtime + UploadIntervalSeconds;
-        upload = Upload();
+        upload = Logged(Upload());
     }
 
     // The last moments reach the other computers too, if the cloud answers in time.
@@ -50,8 +50,21 @@ public sealed partial class SaveDataManager
         Flush();
         if (!upload.IsCompleted || !IsSignedIn || LoadMetadata().files.Count == 0)
             return;
-        if (!Runtime.Current.Finish(upload = Upload(), QuitPatience))
+        if (!Runtime.Current.Finish(upload = Logged(Upload()), QuitPatience))
             LogInfo("The cloud did not answer in time. Quitting without the last sync.");
+    }
+
+    // Nobody awaits a sync to hear how it went, so whatever goes wrong in it is logged here.
+    private async Task Logged(Task sync)
+    {
+        try
+        {
+            await sync;
+        }
+        catch (Exception error)
+        {
+            DebugUtils.LogError($"The sync with the cloud copy failed: {error}", Id);
+        }
     }
 
     private bool CanUpload()

@@ -138,4 +138,18 @@ public sealed class UploadsBetweenOperationsTests : IDisposable
         sdk.Start();
         Assert.Equal(1114, Economy.GetBalance("hc"));
     }
+
+    [Fact]
+    public void A_listener_that_fails_on_hearing_of_a_take_in_is_logged_and_the_upload_goes_on()
+    {
+        Economy.Callbacks.OnBalancesReplaced += () => throw new InvalidOperationException("A listener broke.");
+        OtherComputer.Buys(sdk.Device.CloudFolder, 1000);
+        sdk.AllowErrors("taken in from the cloud copy failed");
+
+        Economy.Give(new("hc", 1));
+        sdk.Step();
+
+        Assert.Equal(1, sdk.TimesLogged("A listener broke."));
+        Assert.Equal((1101, 1101), (Economy.GetBalance("hc"), CloudCoins));
+    }
 }
