@@ -105,7 +105,7 @@ public sealed class RandomComputersTests
                 Stop(kill: random.Next(2) == 0);
             var earned = All.Where(change => change.Computer == computer).Sum(change => change.Coins);
             var price = earned > 0 ? random.Next(1, (int)Math.Min(earned, 60) + 1) : 0;
-            switch (random.Next(13))
+            switch (random.Next(14))
             {
                 case 0 or 1 or 2:
                     Make(new(computer, amount), () => computers.Earn(computer, amount));
@@ -116,29 +116,29 @@ public sealed class RandomComputersTests
                 case 5:
                     Make(new(computer, amount), () => computers.Buy(computer, amount));
                     break;
-                case 6 when price > 0:
+                case 6 or 7 when price > 0:
                     var hero = random.Next(1, Heroes + 1);
                     if (All.Count(change => change.Hero == hero) < Computers.TopLevel - 1)
                         Make(new(computer, -price, Hero: hero), () => computers.LevelUp(computer, hero, price));
                     break;
-                case 7:
+                case 8 or 9:
                     var (stage, stars) = (random.Next(1, StagesPlayed + 1), random.Next(1, 4));
                     Make(new(computer, 0, Win: (stage, stars)), () => computers.Win(computer, stage, stars));
                     break;
-                case 8:
+                case 10:
                     Note($"{computer} waits");
                     computers.Use(computer);
                     computers.Wait(31);
                     break;
-                case 9:
+                case 11:
                     Stop(random.Next(2) == 0);
                     break;
-                case 10:
+                case 12:
                     isDiskFull[computer] = !isDiskFull[computer];
                     Note($"{computer} disk {(isDiskFull[computer] ? "full" : "free")}");
                     SetFault(computers.Faults(computer).Preferences, isDiskFull[computer]);
                     break;
-                case 11:
+                case 13:
                     isCloudGone = !isCloudGone;
                     Note($"cloud {(isCloudGone ? "gone" : "back")}");
                     for (var each = 0; each < computers.Count; each++)
