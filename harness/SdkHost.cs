@@ -18,7 +18,10 @@ public sealed class SdkHost(TestDevice? device = null) : EngineHost
         Quit();
         LogLines.Clear();
         (otherDevice ?? Device).SwitchOn(new DeviceOverlay());
-        Scenes.Register(GameScenes.Boot, InBoot is { } part ? () => new Node().With(SdkModules.Create(), part()) : SdkModules.Create);
+        Scenes.Register(
+            GameScenes.Boot,
+            InBoot is { } part ? () => new Node().With(SdkModules.Create(), part()) : SdkModules.Create
+        );
         Scenes.Load(GameScenes.Boot);
         WaitUntil(() => OrvelManager.Current is { IsInitialized: true });
     }

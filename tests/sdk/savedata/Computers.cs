@@ -166,8 +166,7 @@ internal sealed class Computers : IDisposable
 
     private static void SaveStages(Action<StagesSaveData> change)
     {
-        var stages =
-            SaveDataManager.Instance.GetData<StagesSaveData>(StagesSaveDataHandler.StagesDataKey) ?? new();
+        var stages = SaveDataManager.Instance.GetData<StagesSaveData>(StagesSaveDataHandler.StagesDataKey) ?? new();
         change(stages);
         SaveDataManager.Instance.SaveData(StagesSaveDataHandler.StagesDataKey, stages);
     }
@@ -188,8 +187,7 @@ internal sealed class HeroAndStageMerges : Component
     {
         SaveDataManager.Instance.RegisterMerge<UnitsSaveData>(
             UnitsSaveDataHandler.UnitsDataKey,
-            (shared, local, cloud) =>
-                UnitsSaveDataMerge.Merge(shared, local, cloud, _ => Computers.TopLevel)
+            (shared, local, cloud) => UnitsSaveDataMerge.Merge(shared, local, cloud, _ => Computers.TopLevel)
         );
         SaveDataManager.Instance.RegisterMerge<StagesSaveData>(
             StagesSaveDataHandler.StagesDataKey,

@@ -36,14 +36,24 @@ public sealed class RandomComputersTests
             var expected = (play.Coins, play.Levels, play.Stages);
             for (var computer = 0; computer < computers.Count; computer++)
             {
-                var held = (computers.Balance(computer), Shown(computers.Levels(computer)), Shown(computers.Stages(computer)));
-                Assert.True(held == expected, $"seed {seed}: {play.Story}: computer {computer} holds {held}, not {expected}");
+                var held = (
+                    computers.Balance(computer),
+                    Shown(computers.Levels(computer)),
+                    Shown(computers.Stages(computer))
+                );
+                Assert.True(
+                    held == expected,
+                    $"seed {seed}: {play.Story}: computer {computer} holds {held}, not {expected}"
+                );
             }
         }
     }
 
     private static string Shown(Dictionary<int, int> levels) =>
-        string.Join(" ", levels.Where(hero => hero.Value != 0).OrderBy(hero => hero.Key).Select(hero => $"{hero.Key}:{hero.Value}"));
+        string.Join(
+            " ",
+            levels.Where(hero => hero.Value != 0).OrderBy(hero => hero.Key).Select(hero => $"{hero.Key}:{hero.Value}")
+        );
 
     private static string Shown(StagesSaveData? stages) =>
         string.Join(
@@ -63,7 +73,10 @@ public sealed class RandomComputersTests
         private readonly List<Change> stored = [];
 
         // What each computer's disk has not stored yet.
-        private readonly List<Change>[] waiting = [.. Enumerable.Range(0, computers.Count).Select(_ => new List<Change>())];
+        private readonly List<Change>[] waiting =
+        [
+            .. Enumerable.Range(0, computers.Count).Select(_ => new List<Change>()),
+        ];
         private readonly bool[] isDiskFull = new bool[computers.Count];
         private bool isCloudGone;
 
