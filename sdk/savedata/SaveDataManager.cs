@@ -57,7 +57,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         var metadata = LoadMetadata();
         metadata.files[id] = new FileData
         {
-            lastModifiedDate = StampAfter(metadata.files.GetValueOrDefault(id)?.lastModifiedDate),
+            lastModifiedDate = SaveStamp(metadata.files.GetValueOrDefault(id)?.lastModifiedDate),
         };
         isMetadataChanged = true;
         isFlushDue = true;

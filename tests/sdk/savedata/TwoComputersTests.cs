@@ -18,6 +18,8 @@ public sealed partial class TwoComputersTests
     [InlineData("A+50 A+1 A. B+1 B-20 B. A+0 Ax", 32, false)]
     // Both level hero 1 once from the same shared version, which leaves the same text on both, saved apart.
     [InlineData("A+100 A+1 A^1 Ax B+1 B^1 Bx", 82, false, 2)]
+    // The same, on a version dated by a clock that runs ahead, which both changes are dated just after.
+    [InlineData("A+100 A^1 A. B+1 B^1 Bx C+1 C^1 Cx", 72, true, 3)]
     public void Computers_that_stopped_without_their_last_upload_add_up_after_a_restart(
         string play,
         long coins,
