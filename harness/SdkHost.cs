@@ -5,6 +5,12 @@ public sealed class SdkHost(TestDevice? device = null) : EngineHost
 {
     public TestDevice Device { get; } = device ?? new();
 
+    /// <summary>
+    /// Joins the Boot scene beside the SDK's modules at every start, as the game's own parts do, so that it can
+    /// register what the start needs in its Awake.
+    /// </summary>
+    public Func<Behaviour>? InBoot { get; init; }
+
     /// <summary>Starts afresh, as a new process would, and plays until every module has reported.</summary>
     /// <param name="otherDevice">To start on in place of the host's own.</param>
     public void Start(TestDevice? otherDevice = null)
@@ -12,7 +18,10 @@ public sealed class SdkHost(TestDevice? device = null) : EngineHost
         Quit();
         LogLines.Clear();
         (otherDevice ?? Device).SwitchOn(new DeviceOverlay());
-        Scenes.Register(GameScenes.Boot, SdkModules.Create);
+        Scenes.Register(
+            GameScenes.Boot,
+            InBoot is { } part ? () => new Node().With(SdkModules.Create(), part()) : SdkModules.Create
+        );
         Scenes.Load(GameScenes.Boot);
         WaitUntil(() => OrvelManager.Current is { IsInitialized: true });
     }

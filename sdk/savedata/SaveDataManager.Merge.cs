@@ -193,6 +193,20 @@ public sealed partial class SaveDataManager
     private DateTime MergeStamp(DateTime? local, DateTime cloud) =>
         StampAfter(local > cloud ? local.Value : cloud).AddTicks(ComputerTicks);
 
+    // Now, or, on a clock behind the version that a change is made on, the first tick after it that is this computer's
+    // own: two computers that each change a version dated ahead of their clocks would otherwise give their changes one
+    // date, and then the same change made on both would read as one version.
+    private static DateTime SaveStamp(DateTime? previous)
+    {
+        var now = Clock.UtcNow;
+        if (!(previous >= now))
+            return now;
+        var after = WithinStamps(previous.Value).AddTicks(1);
+        return after.AddTicks((ComputerTicks - after.Ticks % StampSpread + StampSpread) % StampSpread);
+    }
+
+    private const long StampSpread = 10_000;
+
     private static long ComputerTicks
     {
         get
@@ -201,7 +215,7 @@ public sealed partial class SaveDataManager
             var hash = 2166136261u;
             foreach (var letter in Device.Info.AnalyticsUserId ?? "")
                 hash = (hash ^ letter) * 16777619u;
-            return hash % 10_000;
+            return hash % StampSpread;
         }
     }
 

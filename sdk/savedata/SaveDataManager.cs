@@ -61,7 +61,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
             () => SerializeData(data),
             unwritten.TryGetValue(id, out var earlier) ? earlier.Before : before
         );
-        metadata.files[id] = new FileData { lastModifiedDate = StampAfter(before?.lastModifiedDate) };
+        metadata.files[id] = new FileData { lastModifiedDate = SaveStamp(before?.lastModifiedDate) };
         isMetadataChanged = true;
         isFlushDue = true;
         if (Time.Realtime > nextSyncTime)

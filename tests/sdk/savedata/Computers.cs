@@ -6,7 +6,10 @@ namespace Tallowfen.Tests.Sdk;
 /// </summary>
 internal sealed class Computers : IDisposable
 {
-    private readonly SdkHost sdk = new();
+    /// <summary>The highest level a hero's merge allows here.</summary>
+    public const int TopLevel = 12;
+
+    private readonly SdkHost sdk = new() { InBoot = () => new HeroAndStageMerges() };
     private readonly List<TestDevice> devices;
     private readonly TimeSpan[] clockOffsets;
     private int? running;
@@ -110,11 +113,85 @@ internal sealed class Computers : IDisposable
         sdk.WaitUntilGone<PurchaseSheet>();
     }
 
+    /// <summary>Buys a hero's next level as the game does: the level is saved, then the price is taken.</summary>
+    public void LevelUp(int computer, int unitId, long price)
+    {
+        Use(computer);
+        var paid = EconomyManager.Instance.PayFor(
+            [new("hc", price)],
+            () =>
+            {
+                var heroes = Heroes ?? new();
+                if (heroes.Find(unitId) is not { } hero)
+                    heroes.allUnitsSaveData.Add(hero = new() { unitId = unitId, isUnlocked = true });
+                hero.currentLevel++;
+                SaveDataManager.Instance.SaveData(UnitsSaveDataHandler.UnitsDataKey, heroes);
+            }
+        );
+        Assert.True(paid);
+        sdk.Step();
+    }
+
+    /// <summary>Plays a stage and wins it with these stars, as a run's start and its end save them, and unlocks the next.</summary>
+    public void Win(int computer, int stageId, int stars)
+    {
+        Use(computer);
+        SaveStages(stages => stages.Unlock(stageId).attemptsCount++);
+        sdk.Step();
+        SaveStages(stages =>
+        {
+            var stage = stages.Unlock(stageId);
+            stage.stagePerformance = Math.Max(stage.stagePerformance, stars);
+            stages.Unlock(stageId + 1);
+        });
+        sdk.Step();
+    }
+
+    /// <summary>Each hero's level on a computer, by id.</summary>
+    public Dictionary<int, int> Levels(int computer)
+    {
+        Use(computer);
+        return (Heroes?.allUnitsSaveData ?? []).ToDictionary(hero => hero.unitId, hero => hero.currentLevel);
+    }
+
+    /// <summary>The stage progress on a computer, none if it has none.</summary>
+    public StagesSaveData? Stages(int computer)
+    {
+        Use(computer);
+        return SaveDataManager.Instance.GetData<StagesSaveData>(StagesSaveDataHandler.StagesDataKey);
+    }
+
+    private static UnitsSaveData? Heroes =>
+        SaveDataManager.Instance.GetData<UnitsSaveData>(UnitsSaveDataHandler.UnitsDataKey);
+
+    private static void SaveStages(Action<StagesSaveData> change)
+    {
+        var stages = SaveDataManager.Instance.GetData<StagesSaveData>(StagesSaveDataHandler.StagesDataKey) ?? new();
+        change(stages);
+        SaveDataManager.Instance.SaveData(StagesSaveDataHandler.StagesDataKey, stages);
+    }
+
     public void Dispose()
     {
         Quit();
         sdk.Dispose();
         foreach (var device in devices.Skip(1))
             device.Dispose();
+    }
+}
+
+/// <summary>Registers the heroes' and the stages' merges as the Boot scene wakes, as their managers do in the game.</summary>
+internal sealed class HeroAndStageMerges : Component
+{
+    protected override void Awake()
+    {
+        SaveDataManager.Instance.RegisterMerge<UnitsSaveData>(
+            UnitsSaveDataHandler.UnitsDataKey,
+            (shared, local, cloud) => UnitsSaveDataMerge.Merge(shared, local, cloud, _ => Computers.TopLevel)
+        );
+        SaveDataManager.Instance.RegisterMerge<StagesSaveData>(
+            StagesSaveDataHandler.StagesDataKey,
+            StagesSaveDataMerge.Merge
+        );
     }
 }

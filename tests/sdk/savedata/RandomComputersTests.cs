@@ -10,13 +10,17 @@ public sealed class RandomComputersTests
         TimeSpan.FromSeconds(7),
     ];
 
+    private const int Heroes = 3;
+    private const int StagesPlayed = 4;
+
     /// <summary>
-    /// Two or three computers on one cloud folder earn, spend and buy by turns, quit, are killed, lose the cloud folder
-    /// and fill their disks, and afterwards every one of them holds what the ledger says. Each spends only coins that
-    /// it earned itself, so that no merge of what the computers knew at some moment would have been below 0.
+    /// Two or three computers on one cloud folder earn, spend, buy, level heroes and win stages by turns, quit, are
+    /// killed, lose the cloud folder and fill their disks, and afterwards every one of them holds what the ledger says.
+    /// Each spends only coins that it earned itself, so that no merge of what the computers knew at some moment would
+    /// have been below 0, and no hero reaches the top level, so that no merge holds a level back.
     /// </summary>
     [Fact]
-    public void Computers_that_play_in_any_order_end_with_what_was_earned_and_spent()
+    public void Computers_that_play_in_any_order_end_with_what_was_earned_spent_levelled_and_won()
     {
         for (var seed = 0; seed < 200; seed++)
         {
@@ -29,23 +33,82 @@ public sealed class RandomComputersTests
                 play.Step(random);
             play.End();
 
-            var balances = Enumerable
-                .Range(0, computers.Count)
-                .Select(computer => computers.Balance(computer))
-                .ToList();
-            Assert.True(balances.All(play.Coins.Equals), $"seed {seed}: {play.Text}: {string.Join(", ", balances)}");
+            var expected = (play.Coins, play.Levels, play.Stages);
+            for (var computer = 0; computer < computers.Count; computer++)
+            {
+                var held = (
+                    computers.Balance(computer),
+                    Shown(computers.Levels(computer)),
+                    Shown(computers.Stages(computer))
+                );
+                Assert.True(
+                    held == expected,
+                    $"seed {seed}: {play.Story}: computer {computer} holds {held}, not {expected}"
+                );
+            }
         }
     }
 
+    private static string Shown(Dictionary<int, int> levels) =>
+        string.Join(
+            " ",
+            levels.Where(hero => hero.Value != 0).OrderBy(hero => hero.Key).Select(hero => $"{hero.Key}:{hero.Value}")
+        );
+
+    private static string Shown(StagesSaveData? stages) =>
+        string.Join(
+            " ",
+            (stages?.unlockedStagesSaveData ?? [])
+                .OrderBy(stage => stage.Key)
+                .Select(stage =>
+                    $"{stage.Key}:{stage.Value.attemptsCount}x{stage.Value.stagePerformance}*{stage.Value.performanceRewardCollected.Count}"
+                )
+        );
+
+    /// <summary>What one computer did: coins earned or spent, and a hero levelled or a stage won with them.</summary>
+    private sealed record Change(int Computer, long Coins, int? Hero = null, (int Stage, int Stars)? Win = null);
+
     private sealed class Ledger(Computers computers)
     {
-        private readonly long[] earned = new long[computers.Count];
-        private readonly long[] unstored = new long[computers.Count];
+        private readonly List<Change> stored = [];
+
+        // What each computer's disk has not stored yet.
+        private readonly List<Change>[] waiting =
+        [
+            .. Enumerable.Range(0, computers.Count).Select(_ => new List<Change>()),
+        ];
         private readonly bool[] isDiskFull = new bool[computers.Count];
         private bool isCloudGone;
 
-        public long Coins { get; private set; }
+        private IEnumerable<Change> All => stored.Concat(waiting.SelectMany(changes => changes));
+
         public List<string> Log { get; } = [];
+
+        public long Coins => stored.Sum(change => change.Coins);
+
+        public string Levels =>
+            Shown(
+                stored
+                    .Where(change => change.Hero is not null)
+                    .GroupBy(change => change.Hero!.Value)
+                    .ToDictionary(hero => hero.Key, hero => hero.Count())
+            );
+
+        public string Stages
+        {
+            get
+            {
+                var stages = new StagesSaveData();
+                foreach (var (stageId, stars) in stored.Select(change => change.Win).OfType<(int, int)>())
+                {
+                    var stage = stages.Unlock(stageId);
+                    stage.attemptsCount++;
+                    stage.stagePerformance = Math.Max(stage.stagePerformance, stars);
+                    stages.Unlock(stageId + 1);
+                }
+                return Shown(stages);
+            }
+        }
 
         public void Step(Random random)
         {
@@ -53,32 +116,42 @@ public sealed class RandomComputersTests
             var amount = random.Next(1, 60);
             if (computers.Running is { } running && running != computer)
                 Stop(kill: random.Next(2) == 0);
-            switch (random.Next(10))
+            var earned = All.Where(change => change.Computer == computer).Sum(change => change.Coins);
+            var price = earned > 0 ? random.Next(1, (int)Math.Min(earned, 60) + 1) : 0;
+            switch (random.Next(14))
             {
                 case 0 or 1 or 2:
-                    Change(computer, amount, () => computers.Earn(computer, amount));
+                    Make(new(computer, amount), () => computers.Earn(computer, amount));
                     break;
-                case 3 or 4 when earned[computer] > 0:
-                    amount = random.Next(1, (int)Math.Min(earned[computer], 60) + 1);
-                    Change(computer, -amount, () => computers.Earn(computer, -amount));
+                case 3 or 4 when price > 0:
+                    Make(new(computer, -price), () => computers.Earn(computer, -price));
                     break;
                 case 5:
-                    Change(computer, amount, () => computers.Buy(computer, amount));
+                    Make(new(computer, amount), () => computers.Buy(computer, amount));
                     break;
-                case 6:
+                case 6 or 7 when price > 0:
+                    var hero = random.Next(1, Heroes + 1);
+                    if (All.Count(change => change.Hero == hero) < Computers.TopLevel - 1)
+                        Make(new(computer, -price, Hero: hero), () => computers.LevelUp(computer, hero, price));
+                    break;
+                case 8 or 9:
+                    var (stage, stars) = (random.Next(1, StagesPlayed + 1), random.Next(1, 4));
+                    Make(new(computer, 0, Win: (stage, stars)), () => computers.Win(computer, stage, stars));
+                    break;
+                case 10:
                     Note($"{computer} waits");
                     computers.Use(computer);
                     computers.Wait(31);
                     break;
-                case 7:
+                case 11:
                     Stop(random.Next(2) == 0);
                     break;
-                case 8:
+                case 12:
                     isDiskFull[computer] = !isDiskFull[computer];
                     Note($"{computer} disk {(isDiskFull[computer] ? "full" : "free")}");
                     SetFault(computers.Faults(computer).Preferences, isDiskFull[computer]);
                     break;
-                case 9:
+                case 13:
                     isCloudGone = !isCloudGone;
                     Note($"cloud {(isCloudGone ? "gone" : "back")}");
                     for (var each = 0; each < computers.Count; each++)
@@ -87,7 +160,7 @@ public sealed class RandomComputersTests
             }
         }
 
-        public string Text => string.Join(", ", Log);
+        public string Story => string.Join(", ", Log);
 
         public void End()
         {
@@ -98,16 +171,27 @@ public sealed class RandomComputersTests
                 computers.Faults(computer).CloudOpen.Mend();
             }
             computers.StartEachInTurn();
-            Note($"ledger {Coins}");
+            Note($"ledger {Coins} coins, levels {Levels}, stages {Stages}");
         }
 
-        private void Change(int computer, long amount, Action change)
+        private void Make(Change change, Action make)
         {
-            Note($"{computer} {amount:+0;-0}");
-            change();
-            (Coins, earned[computer]) = (Coins + amount, earned[computer] + amount);
+            Note(
+                change switch
+                {
+                    { Hero: { } hero } => $"{change.Computer} levels {hero} for {-change.Coins}",
+                    { Win: var (stage, stars) } => $"{change.Computer} wins {stage} with {stars}",
+                    _ => $"{change.Computer} {change.Coins:+0;-0}",
+                }
+            );
+            make();
             // Once the disk has room, a save stores whatever waited with it.
-            unstored[computer] = isDiskFull[computer] ? unstored[computer] + amount : 0;
+            waiting[change.Computer].Add(change);
+            if (!isDiskFull[change.Computer])
+            {
+                stored.AddRange(waiting[change.Computer]);
+                waiting[change.Computer].Clear();
+            }
         }
 
         private void Stop(bool kill)
@@ -122,11 +206,12 @@ public sealed class RandomComputersTests
             // What the disk could not store is gone with the process, and so is what waited for the next save
             // since the disk had room again, if no quit wrote it.
             if (kill || isDiskFull[computer])
-                (Coins, earned[computer], unstored[computer]) = (
-                    Coins - unstored[computer],
-                    earned[computer] - unstored[computer],
-                    0
-                );
+                waiting[computer].Clear();
+            else
+            {
+                stored.AddRange(waiting[computer]);
+                waiting[computer].Clear();
+            }
         }
 
         private void Note(string what) => Log.Add(what);

@@ -7,8 +7,8 @@ public sealed partial class TwoComputersTests
     private static readonly TimeSpan InStep = TimeSpan.Zero;
     private static readonly TimeSpan Ahead = TimeSpan.FromHours(1);
 
-    // A, B and C are computers. "A+100" earns 100 coins on A, "B-40" spends 40 on B, "C+7sc" earns 7 of "sc";
-    // "A." quits A and "Ax" kills it, before its last upload. A computer's first save after its start uploads, and
+    // A, B and C are computers. "A+100" earns 100 coins on A, "B-40" spends 40 on B, "C+7sc" earns 7 of "sc",
+    // "A^1" buys hero 1's next level on A for 10 coins; "A." quits A and "Ax" kills it, before its last upload. A computer's first save after its start uploads, and
     // the next ones wait 30 seconds, so a computer that saves twice and is killed leaves its second save unshared.
     [Theory]
     [InlineData("A+100 A+10 Ax B+5 Bx", 115, false)]
@@ -16,14 +16,20 @@ public sealed partial class TwoComputersTests
     [InlineData("A+100 A. B+1 B+7sc Bx A+5sc A.", 101, false)]
     [InlineData("A+10 A. B+1 B+5 Bx C+1 C+7 Cx A+0 A. B+0 B.", 24, false)]
     [InlineData("A+50 A+1 A. B+1 B-20 B. A+0 Ax", 32, false)]
+    // Both level hero 1 once from the same shared version, which leaves the same text on both, saved apart.
+    [InlineData("A+100 A+1 A^1 Ax B+1 B^1 Bx", 82, false, 2)]
+    // The same, on a version dated by a clock that runs ahead, which both changes are dated just after.
+    [InlineData("A+100 A^1 A. B+1 B^1 Bx C+1 C^1 Cx", 72, true, 3)]
     public void Computers_that_stopped_without_their_last_upload_add_up_after_a_restart(
         string play,
         long coins,
-        bool firstRunsAhead
+        bool firstRunsAhead,
+        int heroOneLevel = 0
     )
     {
         using var computers = new Computers(firstRunsAhead ? Ahead : InStep, InStep, InStep);
         var ledger = new Dictionary<string, long>();
+        var levels = new Dictionary<int, int>();
         foreach (var step in play.Split(' '))
         {
             var computer = step[0] - 'A';
@@ -31,6 +37,13 @@ public sealed partial class TwoComputersTests
                 computers.Quit();
             else if (step[1..] == "x")
                 computers.Kill();
+            else if (step[1] == '^')
+            {
+                var unitId = int.Parse(step[2..]);
+                computers.LevelUp(computer, unitId, 10);
+                ledger["hc"] = ledger.GetValueOrDefault("hc") - 10;
+                levels[unitId] = levels.GetValueOrDefault(unitId) + 1;
+            }
             else
             {
                 var match = Change().Match(step[1..]);
@@ -51,8 +64,9 @@ public sealed partial class TwoComputersTests
         {
             Assert.Equal(coins, computers.Balance(computer));
             Assert.Equal(ledger.GetValueOrDefault("sc"), computers.Balance(computer, "sc"));
+            Assert.Equal(levels, computers.Levels(computer));
         }
-        Assert.Equal(ledger["hc"], coins);
+        Assert.Equal((ledger["hc"], heroOneLevel), (coins, levels.GetValueOrDefault(1)));
     }
 
     [GeneratedRegex(@"^([+-]\d+)([a-z]*)$")]
