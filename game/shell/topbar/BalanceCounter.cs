@@ -43,10 +43,11 @@ public abstract class BalanceCounter : CurrencyAttractor
 
     public void RefreshBalance() => Show(Balance);
 
+    // Balances taken in from another computer count on from wherever the number stands, a count already running too.
     private void OnBalancesReplaced()
     {
         if (!IsCeremonyOpened)
-            RefreshBalance();
+            Follow(Balance);
     }
 
     protected abstract void Show(long amount);

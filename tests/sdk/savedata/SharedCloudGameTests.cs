@@ -14,10 +14,31 @@ public sealed class SharedCloudGameTests
         OtherComputer.Buys(game.Device.CloudFolder, 1000);
         game.Tap("gear");
         game.Tap("music");
+        // The top bar counts up to it.
+        game.Wait(1);
 
         Assert.Equal(coins + 1000, EconomyManager.Instance.GetBalance("hc"));
         Assert.Contains($"{coins + 1000}", game.Texts);
         Assert.DoesNotContain($"{coins}", game.Texts);
+    }
+
+    [Fact]
+    public void Coins_bought_on_another_computer_show_once_a_level_up_here_takes_them_in_as_its_price_counts_down()
+    {
+        using var game = HeadlessGame.Start(
+            Saves.AfterFirstStage + Saves.Balances(("hc", 5000), ("shard_unit_1", 100))
+        );
+        var before = EconomyManager.Instance.GetBalance("hc");
+        var page = game.OpenHeroPage(1);
+        game.Wait(31);
+        OtherComputer.Buys(game.Device.CloudFolder, 1000);
+
+        game.Tap(page.LevelUpButton);
+        game.Wait(3);
+
+        var coins = EconomyManager.Instance.GetBalance("hc");
+        Assert.InRange(coins, before + 1, before + 999);
+        Assert.Contains($"{coins}", game.Texts);
     }
 
     [Fact]
