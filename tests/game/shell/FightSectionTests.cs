@@ -167,6 +167,29 @@ public sealed class FightSectionTests
 
     [Theory]
     [InlineData("economy")]
+    [InlineData(StagesSaveDataHandler.StagesDataKey)]
+    public void A_game_killed_as_a_chest_is_collected_has_its_reward_and_its_mark_or_neither(string lastWrite)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterFirstStage);
+        var before = Held();
+
+        game.RestartAsIfKilledAfterWriting(
+            lastWrite,
+            () =>
+            {
+                game.Tap(game.SwipeToStage(0).GetChestByIndex(1)!);
+                game.Wait(1);
+            }
+        );
+
+        var isMarked = !game.SwipeToStage(0).GetChestByIndex(1)!.IsCollectable;
+        Assert.True(isMarked == Held() > before, $"{Held()} held of {before}, marked: {isMarked}");
+
+        static long Held() => EconomyManager.Instance.GetAllCurrencies().Sum(currency => currency.balance);
+    }
+
+    [Theory]
+    [InlineData("economy")]
     [InlineData(StagesSaveDataHandler.OngoingStagesDataKey)]
     public void A_game_killed_as_a_run_starts_has_the_run_and_paid_for_it_or_neither(string lastWrite)
     {
