@@ -49,6 +49,9 @@ public sealed class EconomyData : IJsonOnDeserialized
         playerCurrencies ??= [];
         playerCurrencies.RemoveAll(static currency => currency?.currencyId is null);
         foreach (var currency in playerCurrencies)
-            currency.modified = SaveDataUtilities.WithinStamps(currency.modified);
+            currency.modified = SaveDataUtilities.ReadStamp(
+                currency.modified,
+                $"The balance of {currency.currencyId} of {EconomyManager.SaveDataId}"
+            );
     }
 }

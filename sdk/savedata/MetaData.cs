@@ -11,8 +11,11 @@ public sealed class MetaData : IJsonOnDeserialized
     void IJsonOnDeserialized.OnDeserialized()
     {
         files ??= [];
-        foreach (var file in files.Values)
-            file?.lastModifiedDate = SaveDataUtilities.WithinStamps(file.lastModifiedDate);
+        foreach (var (key, file) in files)
+            file?.lastModifiedDate = SaveDataUtilities.ReadStamp(
+                file.lastModifiedDate,
+                $"The date of {SaveDataManager.MetaDataId} for {key}"
+            );
     }
 }
 

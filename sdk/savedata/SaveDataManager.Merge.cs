@@ -86,7 +86,7 @@ public sealed partial class SaveDataManager
             var local = StoredText(key);
             var origin = Common(key);
             var localDate = files.GetValueOrDefault(key)?.lastModifiedDate;
-            var cloudDate = WithinStamps(cloudFile.lastModifiedDate);
+            var cloudDate = cloudFile.lastModifiedDate;
             // Equal texts are one version when they carry one date, as after this computer's own upload; two computers
             // that made the same change apart, each at its own moment, both count.
             var isOneVersion = local == cloud && (localDate == cloudDate || local == common || origin is null);

@@ -29,6 +29,15 @@ public static class SaveDataUtilities
 
     public static DateTime WithinStamps(DateTime date) => date > LatestStamp ? LatestStamp : date;
 
+    /// <summary>A date as it was read, held to <see cref="LatestStamp"/>, and the log told if it had to be.</summary>
+    public static DateTime ReadStamp(DateTime date, string what)
+    {
+        if (date <= LatestStamp)
+            return date;
+        Log.Warning($"{what} is dated {date:O}, later than any save can be, and is read as {LatestStamp:O}.");
+        return LatestStamp;
+    }
+
     /// <summary>
     /// Now, or just after the version that a change is made on, if that is dated later, as by a computer whose clock
     /// runs ahead: a change never loses to the version it was made on.

@@ -93,11 +93,32 @@ public sealed class EditedSaveTests
                 () => Held(Read<GameData>(GameSaveDataHandler.DataKey).nextStarterUpgradesReset)
             },
             {
+                SaveDataManager.MetaDataId,
+                "{\"files\":{\"economy\":{\"lastModifiedDate\":" + Far + "}}}",
+                EarnsAndSaves
+            },
+            {
+                EconomyManager.SaveDataId,
+                "{\"playerCurrencies\":[{\"currencyId\":\"hc\",\"balance\":100,\"modified\":" + Far + "}]}",
+                EarnsAndSaves
+            },
+            {
                 RatingSaveDataHandler.DataKey,
                 $$"""{"lastRatingDate":{{Far}}}""",
                 () => Held(RatingManager.Instance.SaveDataHandler.GetRatingSaveData().lastRatingDate)
             },
         };
+
+    // A save dated at the calendar's end left no room for the next one's date.
+    private static bool EarnsAndSaves()
+    {
+        var economy = EconomyManager.Instance;
+        var coins = economy.GetBalance("hc");
+        economy.Give(new("hc", 10));
+        return economy.GetBalance("hc") == coins + 10
+            && SaveDataManager.Instance.GetLastModifiedDate(EconomyManager.SaveDataId)
+                < SaveDataUtilities.LatestStamp.AddDays(1);
+    }
 
     [Theory]
     [MemberData(nameof(Edits))]
