@@ -54,7 +54,16 @@ public sealed class ConfigRulesTests
     [InlineData("Shop", "sections[1].elements[0].directRewards[0].resource.amount", "0", "Shop.json, id 2, offer 1, directRewards: the amount of shard_unit_1 must be from 1", false)]
     [InlineData("Quests", "dailyQuests[0].rewards[0].bundle[0].amount", "0", "Quests.json, id 1, rewards: the amount of shard_unit_1 must be from 1", true)]
     [InlineData("Abilities", "[0].targetsCount", "361", "Abilities.json, id 100, targetsCount: must be from 1 to 360", true)]
-    public void A_value_beyond_the_limits_stops_the_start_on_the_panel_or_leaves_its_part_out_and_the_check_names_it(
+    // An id that names nothing is refused as such a value is; a path that starts with "-" takes that record out. The
+    // file from outside is the one refused, whichever side of the reference it is on.
+    [InlineData("UpgradeCards", "[0].upgradeIds", "[999999]", "UpgradeCards.json, id 100, upgradeIds: Upgrades.json has no 999999", true)]
+    [InlineData("Upgrades", "[0].abilitiesToAdd", "[999999]", "Upgrades.json, id 1000, abilitiesToAdd: Abilities.json has no 999999", true)]
+    [InlineData("Abilities", "[0].effects", "[999999]", "Abilities.json, id 100, effects: Effects.json has no 999999", true)]
+    [InlineData("Abilities", "[0].abilityLogicName", "\"Laser\"", "Abilities.json, id 100, abilityLogicName: 'Laser' is none of", true)]
+    [InlineData("Enemies", "-[12]", "", "Stages.json, id 0, floor 0, wave 0, enemies: Enemies.json has no 13", true)]
+    [InlineData("Units", "-[0]", "", "GameConfig.json, initialDeck: Units.json has no 1", true)]
+    [InlineData("Stages", "[0].stagePerformanceRewards[0]", "999999", "Stages.json, id 0, stagePerformanceRewards: BattleRewards.json has no 999999", true)]
+    public void A_value_beyond_the_limits_or_an_id_that_names_nothing_stops_the_start_on_the_panel_or_leaves_its_part_out_and_the_check_names_it(
         string config,
         string path,
         string value,
