@@ -120,7 +120,7 @@ public sealed partial class SaveDataManager
         cloudData = null;
         if (cloudText == "")
         {
-            LogInfo("No Cloud data found!");
+            LogInfo("No Cloud data found! Sending Local data to cloud...");
             return Flush(synced: true);
         }
         cloudData = DeserializeContent<RecordTexts>(cloudText);
@@ -128,13 +128,23 @@ public sealed partial class SaveDataManager
             cloudData?.GetValueOrDefault(MetaDataId) is { } metaText
             && DeserializeContent<MetaData>(metaText) is { } cloudMeta
         )
-            return TakeIn(cloudData, cloudMeta);
+            return SyncAllData(cloudData, cloudMeta);
 
         // A damaged copy would hold back every upload, from every computer, for good.
         LogInfo("No metadata found! OOOOPS...");
         KeepAside(pending, FileNameGPGS, cloudText);
         cloudData = null;
         return Flush(synced: true);
+    }
+
+    private bool SyncAllData(RecordTexts newData, MetaData cloudMeta)
+    {
+        LogInfo(
+            LoadMetadata().files.Count == 0
+                ? "No Local data found! Using Cloud data..."
+                : "Orvel metadata found!! Starting sync..."
+        );
+        return TakeIn(newData, cloudMeta);
     }
 
     private async Task CommitDataToGPGS(RecordTexts data, ISavedGame savedGame)
