@@ -56,7 +56,13 @@ public sealed partial class EconomyManager
         return UseAll(costs, requestId);
     }
 
-    public void Give(OrvelResource resource, string? requestId = null, Action<CurrencyRequestResult>? callback = null)
+    /// <summary>An actionKey names an action allowed once, which counts once though two computers did it apart.</summary>
+    public void Give(
+        OrvelResource resource,
+        string? requestId = null,
+        Action<CurrencyRequestResult>? callback = null,
+        string? actionKey = null
+    )
     {
         if (!CanGive(resource))
         {
@@ -64,17 +70,18 @@ public sealed partial class EconomyManager
             return;
         }
         var data = GetData();
-        GiveResource(resource, data, requestId);
+        GiveResource(resource, data, requestId, actionKey);
         Save(data);
         callback?.Invoke(CurrencyRequestResult.Success);
     }
 
-    /// <summary>Grants several resources as one reward, or none of them.</summary>
+    /// <summary>Grants several resources as one reward, or none of them. An actionKey is as for <see cref="Give"/>.</summary>
     public void GiveBundle(
         List<string>? boxIds,
         List<OrvelResource> bundle,
         string? requestId = null,
-        Action<CurrencyRequestResult>? callback = null
+        Action<CurrencyRequestResult>? callback = null,
+        string? actionKey = null
     )
     {
         if (!CanGive(bundle))
@@ -85,14 +92,22 @@ public sealed partial class EconomyManager
         Callbacks.OnBundleGiveRequested?.Invoke(boxIds, bundle);
         var data = GetData();
         foreach (var resource in bundle)
-            GiveResource(resource, data, requestId);
+            GiveResource(resource, data, requestId, actionKey);
         Save(data);
         Callbacks.OnBundleGiven?.Invoke(boxIds, bundle);
         callback?.Invoke(CurrencyRequestResult.Success);
     }
 
-    /// <summary>Takes a price and grants what it buys in one save, or does neither.</summary>
-    public CurrencyRequestResult Trade(OrvelResource price, List<OrvelResource> bundle, string? requestId = null)
+    /// <summary>
+    /// Takes a price and grants what it buys in one save, or does neither. An actionKey is as for <see cref="Give"/>,
+    /// and holds the price too: bought on two computers apart, it is paid and given once.
+    /// </summary>
+    public CurrencyRequestResult Trade(
+        OrvelResource price,
+        List<OrvelResource> bundle,
+        string? requestId = null,
+        string? actionKey = null
+    )
     {
         if (price.amount <= 0 || !CanGive(bundle))
             return CurrencyRequestResult.UnacceptableAmount;
@@ -101,8 +116,8 @@ public sealed partial class EconomyManager
 
         Callbacks.OnBundleGiveRequested?.Invoke(null, bundle);
         var data = GetData();
-        var spent = Change(data, price.id, -price.amount);
-        var earned = bundle.ConvertAll(resource => Change(data, resource.id, resource.amount));
+        var spent = Change(data, price.id, -price.amount, actionKey);
+        var earned = bundle.ConvertAll(resource => Change(data, resource.id, resource.amount, actionKey));
         Save(data);
         Announce(spent, "economySpending", requestId);
         foreach (var change in earned)
@@ -135,11 +150,13 @@ public sealed partial class EconomyManager
             Announce(change, "economySpending", requestId);
     }
 
-    private void GiveResource(OrvelResource resource, EconomyData data, string? requestId) =>
-        Announce(Change(data, resource.id, resource.amount), "economyEarning", requestId);
+    private void GiveResource(OrvelResource resource, EconomyData data, string? requestId, string? actionKey) =>
+        Announce(Change(data, resource.id, resource.amount, actionKey), "economyEarning", requestId);
 
-    private BalanceChange Change(EconomyData data, string id, long amount)
+    private BalanceChange Change(EconomyData data, string id, long amount, string? actionKey = null)
     {
+        if (actionKey is not null)
+            data.Note(actionKey, id, amount);
         var currency = data.FindOrAdd(id);
         var previous = currency.balance;
         AddAtSyncModification(id, amount);

@@ -35,7 +35,8 @@ public sealed partial class EconomyManager : OrvelModule<EconomyManager, Economy
         SaveDataManager.Instance.RegisterMerge<EconomyData>(
             SaveDataId,
             EconomyData.Merge,
-            () => Callbacks.OnBalancesReplaced?.Invoke()
+            () => Callbacks.OnBalancesReplaced?.Invoke(),
+            EconomyData.Settle
         );
     }
 
@@ -47,6 +48,7 @@ public sealed partial class EconomyManager : OrvelModule<EconomyManager, Economy
     private void Save(EconomyData data)
     {
         unsavedData = null;
+        data.Forget();
         SaveDataManager.Instance.SaveData(SaveDataId, data);
     }
 }

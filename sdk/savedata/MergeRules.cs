@@ -13,7 +13,8 @@ public static class MergeRules
 
     /// <summary>
     /// A count that starts again in each period, as a day's purchases do: within one period what both sides added,
-    /// from 0 when the shared version belongs to an earlier one; across two, the later period with its own count.
+    /// from 0 when the shared version belongs to an earlier one; across two, the later period with its own count. A
+    /// side still in a period before the shared one, as a computer's own share may be, has counted nothing since.
     /// </summary>
     public static (int Count, P Period) CountInPeriod<P>(
         (int Count, P Period) shared,
@@ -23,6 +24,10 @@ public static class MergeRules
     )
         where P : IComparable<P>
     {
+        if (local.Period.CompareTo(shared.Period) < 0)
+            local = (0, shared.Period);
+        if (cloud.Period.CompareTo(shared.Period) < 0)
+            cloud = (0, shared.Period);
         var order = local.Period.CompareTo(cloud.Period);
         if (order != 0)
             return order > 0 ? local : cloud;
@@ -81,7 +86,9 @@ public static class MergeRules
 
     /// <summary>
     /// Entries by key, from either side: one that both hold is merged with its shared version (none where that lacks
-    /// it); one that a single side holds is kept as it is. The local order comes first; nulls are dropped.
+    /// it); one that only the cloud holds is kept as it is, and so is one that only the local side holds, unless the
+    /// shared version has it: then the local side changed it, and what it changed counts on top of an empty entry,
+    /// as on top of a computer's share that never had it. The local order comes first; nulls are dropped.
     /// </summary>
     public static List<T> Entries<T, K>(
         IEnumerable<T?>? shared,
@@ -90,7 +97,7 @@ public static class MergeRules
         Func<T, K> keyOf,
         Func<T?, T, T, T> merge
     )
-        where T : class
+        where T : class, new()
         where K : notnull
     {
         var was = ByKey(shared, keyOf);
@@ -102,7 +109,9 @@ public static class MergeRules
             var key = keyOf(mine);
             if (done.Add(key))
                 merged.Add(
-                    theirs.TryGetValue(key, out var other) ? merge(was.GetValueOrDefault(key), mine, other) : mine
+                    theirs.TryGetValue(key, out var other) ? merge(was.GetValueOrDefault(key), mine, other)
+                    : was.TryGetValue(key, out var common) ? merge(common, mine, new())
+                    : mine
                 );
         }
         foreach (var (key, other) in theirs)
@@ -121,14 +130,16 @@ public static class MergeRules
         Func<K, T?, T, T, T> merge
     )
         where K : notnull
-        where T : class
+        where T : class, new()
     {
         var merged = new Dictionary<K, T>();
         foreach (var (key, mine) in local ?? new Dictionary<K, T>())
         {
             if (mine is not null)
-                merged[key] = cloud?.GetValueOrDefault(key) is { } theirs
-                    ? merge(key, shared?.GetValueOrDefault(key), mine, theirs)
+                merged[key] =
+                    cloud?.GetValueOrDefault(key) is { } theirs
+                        ? merge(key, shared?.GetValueOrDefault(key), mine, theirs)
+                    : shared?.GetValueOrDefault(key) is { } common ? merge(key, common, mine, new())
                     : mine;
         }
         foreach (var (key, theirs) in cloud ?? new Dictionary<K, T>())

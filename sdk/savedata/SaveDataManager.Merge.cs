@@ -1,71 +1,147 @@
 using System.Text.Json;
 using static OrvelSDK.SaveData.SaveDataUtilities;
 using RecordTexts = System.Collections.Generic.Dictionary<string, string?>;
+using Shares = System.Collections.Generic.Dictionary<string, OrvelSDK.SaveData.RecordPart>;
 
 namespace OrvelSDK.SaveData;
 
-// How the cloud copy's records join the local ones, at the start and before every upload. For each record this
-// computer keeps, in the save, the text it last read from the cloud copy or wrote to it: the shared version. Where
-// the cloud's text is the shared one, only this computer changed the record; where the local text is, only another
-// did; where both changed, the record's owner puts the two together, and a record without an owner's merge goes to
-// the later save whole.
+// How the cloud copy's records join the local ones, at the start and before every upload. A record whose owner says
+// how two versions of it join is kept with its shares, one for each computer that changed it (`<key>.parts`, beside
+// the record in the save and in the cloud copy): a take-in keeps, of each computer's share, the copy with more saves,
+// and the record is what the shares make. So the same copy taken in twice, an older one, or copies in any order end
+// alike, and no copy can take away what this computer did: a copy that lacks it gets it again with the next upload.
+// Any other record is the later save's whole, by one rule that every computer applies alike.
 public sealed partial class SaveDataManager
 {
-    /// <summary>Puts together the local and the cloud text of a record, both saved on top of the shared one.</summary>
-    private delegate string? RecordMerge(string shared, string local, string cloud);
+    private const string PartsSuffix = ".parts";
 
-    private const string SharedSuffix = ".shared";
+    // What the versions before shares kept: the text each record last had in common with the cloud copy, and a mark
+    // that they kept it.
+    private const string OldSharedSuffix = ".shared";
+    private const string OldSharedVersionsKey = "shared_versions";
 
-    // Written with every sync. A save that has been synced without it comes from a version of the game that kept the
-    // shared versions in memory only, and what its records were built on is unknown.
-    private const string SharedVersionsKey = "shared_versions";
+    // A record saved by a version before shares, or changed by hand, counts as the share of one computer.
+    private const string OldShare = "before shares";
 
-    private readonly Dictionary<string, RecordMerge> merges = [];
+    private readonly Dictionary<string, IPartsRule> rules = [];
 
-    // Who is told that a record was taken from the cloud copy while the game runs, as nothing else would tell them.
+    // Who is told that a record was taken from the cloud copy, as nothing else would tell them.
     private readonly Dictionary<string, Action> takenListeners = [];
 
-    // The shared versions read so far, a missing one as none.
-    private readonly Dictionary<string, string?> shared = [];
+    // The shares of each record read so far.
+    private readonly Dictionary<string, Shares> shares = [];
+
+    // The records read from a save before shares, whose old shared version goes once their shares are stored.
+    private readonly HashSet<string> fromOldSave = [];
 
     // The type of each record that the game has read or saved, which a cloud text must be readable as to be taken.
     private readonly Dictionary<string, Func<string, bool>> readers = [];
 
     /// <summary>
     /// How the owner of a record puts together two versions of it that were both saved on top of a shared one:
-    /// merge(shared, local, cloud). Register it in Awake, before the start's take-in; a record without one goes to the
-    /// later save whole. Whoever needs to hear that a record was taken in while the game runs passes taken.
+    /// merge(shared, local, cloud). It must hold for any shared version, nothing included, and bound nothing that one
+    /// side may take below what the other gave, such as a balance: settle holds the joined record to its bounds.
+    /// Register it in Awake, before the start's take-in; a record without one goes to the later save whole. Whoever
+    /// needs to hear that a record was taken in passes taken.
     /// </summary>
-    public void RegisterMerge<T>(string id, Func<T, T, T, T> merge, Action? taken = null)
+    public void RegisterMerge<T>(string id, Func<T, T, T, T> merge, Action? taken = null, Func<T, T>? settle = null)
         where T : class
     {
         LearnType<T>(id);
         if (taken is not null)
             takenListeners[id] = taken;
-        merges[id] = (was, local, cloud) =>
-            DeserializeContent<T>(was) is { } common
-            && DeserializeContent<T>(local) is { } mine
-            && DeserializeContent<T>(cloud) is { } theirs
-                ? SerializeData(merge(common, mine, theirs))
-                : null;
+        rules[id] = new PartsRule<T>(merge, settle);
     }
 
     private void LearnType<T>(string id) => readers.TryAdd(id, Readable<T>.Check);
 
-    private string? Shared(string id)
+    private static string ThisComputer => Device.Info.AnalyticsUserId is { Length: > 0 } id ? id : "this computer";
+
+    /// <summary>The shares of a record as this computer holds them.</summary>
+    private Shares SharesOf(string id, IPartsRule rule)
     {
-        if (!shared.TryGetValue(id, out var text))
-            shared[id] = text = StoredText(id + SharedSuffix);
-        return text;
+        if (shares.TryGetValue(id, out var known))
+            return known;
+        known =
+            StoredText(id + PartsSuffix) is { } text && DeserializeContent<Shares>(text) is { } stored
+                ? ReadableShares(stored, rule)
+                : FromOldSave(id, rule);
+        return shares[id] = known;
     }
 
     /// <summary>
-    /// What both versions of a record were built on: the shared version, or, for a record that this computer never
-    /// shared, nothing at all, so that each side's progress counts. None when that is unknown.
+    /// The shares of a record saved before shares were kept. What it had in common with the cloud copy is one share,
+    /// and what this computer did since is its own; a record never shared is all this computer's, and one whose
+    /// common version is unknown, from a save older still, is the later save's whole.
     /// </summary>
-    private string? Common(string id) =>
-        Shared(id)
-        ?? (StoredText(SharedVersionsKey) is not null || LoadMetadata().lastSyncTime == default ? "{}" : null);
+    private Shares FromOldSave(string id, IPartsRule rule)
+    {
+        var found = new Shares();
+        if (StoredText(id) is not { Length: > 0 } local)
+            return found;
+        var date = LoadMetadata().files.GetValueOrDefault(id)?.lastModifiedDate ?? default;
+        var synced = LoadMetadata().lastSyncTime;
+        string? own;
+        if (StoredText(id + OldSharedSuffix) is { } common)
+        {
+            fromOldSave.Add(id);
+            found[OldShare] = new()
+            {
+                saves = synced.Ticks,
+                stamp = synced,
+                text = common,
+            };
+            own = rule.Rebase(found.Values, local, "{}");
+        }
+        else if (StoredText(OldSharedVersionsKey) is not null || synced == default)
+            own = rule.Rebase([], local, "{}");
+        else
+        {
+            found[OldShare] = new()
+            {
+                saves = date.Ticks,
+                stamp = date,
+                text = local,
+            };
+            own = null;
+        }
+        if (own is not null)
+            found[ThisComputer] = new()
+            {
+                saves = 1,
+                stamp = date,
+                text = own,
+            };
+        return found;
+    }
+
+    /// <summary>Moves this computer's share of a record by what a save changed in the record.</summary>
+    private void SaveShare(string id, object? saved, Dictionary<string, string?> changes, MetaData metadata)
+    {
+        if (!rules.TryGetValue(id, out var rule))
+            return;
+        var known = SharesOf(id, rule);
+        var mine = known.GetValueOrDefault(ThisComputer);
+        if (rule.Rebase(known.Values, saved, mine?.text ?? "{}") is not { } text)
+            return;
+        known[ThisComputer] = new()
+        {
+            saves = (mine?.saves ?? 0) + 1,
+            stamp = metadata.files.GetValueOrDefault(id)?.lastModifiedDate ?? Clock.UtcNow,
+            text = text,
+        };
+        StoreShares(id, known, changes, metadata);
+    }
+
+    private void StoreShares(string id, Shares known, Dictionary<string, string?> changes, MetaData metadata)
+    {
+        changes[id + PartsSuffix] = SerializeData(known);
+        metadata.files[id + PartsSuffix] = metadata.files.GetValueOrDefault(id) is { } file
+            ? new() { lastModifiedDate = file.lastModifiedDate }
+            : new() { lastModifiedDate = Clock.UtcNow };
+        if (fromOldSave.Contains(id))
+            changes[id + OldSharedSuffix] = null;
+    }
 
     /// <summary>
     /// Takes in the records of a cloud copy, in one commit with everything that waits to be stored. False, with
@@ -74,54 +150,57 @@ public sealed partial class SaveDataManager
     private bool TakeIn(RecordTexts cloudData, MetaData cloudMeta)
     {
         WriteOut();
-        var files = new Dictionary<string, FileData?>(LoadMetadata().files);
+        var metadata = new MetaData { files = new(LoadMetadata().files) };
         var changes = new Dictionary<string, string?>(pending);
-        var read = new Dictionary<string, string>();
+        var joinedShares = new Dictionary<string, Shares>();
         var taken = new List<string>();
         foreach (var (key, cloudFile) in cloudMeta.files)
         {
-            if (cloudFile is null || key == MetaDataId || cloudData.GetValueOrDefault(key) is not { Length: > 0 } cloud)
+            if (
+                cloudFile is null
+                || key == MetaDataId
+                || key.EndsWith(PartsSuffix, StringComparison.Ordinal)
+                || cloudData.GetValueOrDefault(key) is not { Length: > 0 } cloud
+            )
                 continue;
-            var common = Shared(key);
             var local = StoredText(key);
-            var origin = Common(key);
-            var localDate = files.GetValueOrDefault(key)?.lastModifiedDate;
-            var cloudDate = cloudFile.lastModifiedDate;
-            // Equal texts are one version when they carry one date, as after this computer's own upload; two computers
-            // that made the same change apart, each at its own moment, both count.
-            var isOneVersion = local == cloud && (localDate == cloudDate || local == common || origin is null);
-            if (isOneVersion || cloud == common)
-            {
-                read[key] = cloud;
-                if (local == cloud && !(localDate >= cloudDate))
-                    files[key] = new FileData { lastModifiedDate = cloudDate };
+            var rule = rules.GetValueOrDefault(key);
+            if (cloud == local && rule is null)
                 continue;
-            }
             if (!IsReadable(key, cloud))
             {
                 // A version that this one cannot read never replaces a good record, and is kept where a person can find it.
                 KeepAside(changes, key, cloud);
                 continue;
             }
-            read[key] = cloud;
-
-            var merged =
-                local is null || local == common || origin is null
-                    ? null
-                    : merges.GetValueOrDefault(key)?.Invoke(origin, local, cloud);
-            var (text, date) = merged is not null ? (merged, MergeStamp(localDate, cloudDate)) : (cloud, cloudDate);
-            if (merged is null && local is not null && local != common && localDate >= cloudDate)
+            var localDate = metadata.files.GetValueOrDefault(key)?.lastModifiedDate;
+            var cloudDate = cloudFile.lastModifiedDate;
+            string? text;
+            if (rule is not null)
+            {
+                var mine = SharesOf(key, rule);
+                var joined = Joined(mine, CloudShares(key, rule, cloud, cloudData, cloudDate));
+                if (joined is null || rule.Join(joined.Values) is not { } made)
+                    continue;
+                joinedShares[key] = joined;
+                metadata.files[key] = new() { lastModifiedDate = MergeRules.Later(localDate, cloudDate) ?? cloudDate };
+                StoreShares(key, joined, changes, metadata);
+                text = local is not null && rule.Canonical(local) == made ? null : made;
+            }
+            else if (local is null || cloudDate > localDate || (cloudDate == localDate && Later(key, cloud, local)))
+            {
+                if (local is not null && !IsReadable(key, local))
+                    KeepAside(changes, key, local);
+                metadata.files[key] = new() { lastModifiedDate = cloudDate };
+                text = cloud;
+            }
+            else
+                continue;
+            if (text is null)
                 continue;
             changes[key] = text;
-            files[key] = new FileData { lastModifiedDate = date };
             taken.Add(key);
         }
-        foreach (var (key, cloud) in read)
-        {
-            if (Shared(key) != cloud)
-                changes[key + SharedSuffix] = cloud;
-        }
-        var metadata = new MetaData { files = files };
         NoteSync(changes, metadata);
         changes[MetaDataId] = SerializeData(metadata);
         if (!Commit(changes))
@@ -130,8 +209,9 @@ public sealed partial class SaveDataManager
         pending.Clear();
         isMetadataChanged = false;
         metaData = metadata;
-        foreach (var (key, cloud) in read)
-            shared[key] = cloud;
+        foreach (var (key, joined) in joinedShares)
+            shares[key] = joined;
+        fromOldSave.ExceptWith(joinedShares.Keys);
         // The running game reads the record again, so that its next save builds on what was taken.
         foreach (var key in taken)
             loadedData.Remove(key);
@@ -140,11 +220,73 @@ public sealed partial class SaveDataManager
         return true;
     }
 
+    /// <summary>
+    /// The shares of a record of the cloud copy. Where they don't make the record, a version before shares or a hand
+    /// wrote it, and what it holds beyond the other shares counts as that writer's.
+    /// </summary>
+    private static Shares CloudShares(
+        string key,
+        IPartsRule rule,
+        string cloud,
+        RecordTexts cloudData,
+        DateTime cloudDate
+    )
+    {
+        var found =
+            cloudData.GetValueOrDefault(key + PartsSuffix) is { } text && DeserializeContent<Shares>(text) is { } stored
+                ? ReadableShares(stored, rule)
+                : [];
+        if (rule.Join(found.Values) is { } made && made == rule.Canonical(cloud))
+            return found;
+        var others = found.Where(share => share.Key != OldShare).Select(share => share.Value).ToList();
+        if (rule.Rebase(others, cloud, "{}") is { } beyond)
+            found[OldShare] = new()
+            {
+                saves = cloudDate.Ticks,
+                stamp = cloudDate,
+                text = beyond,
+            };
+        else
+            DebugUtils.LogWarning($"The cloud copy's {key} can't be put on top of its shares.", "SaveDataManager");
+        return found;
+    }
+
+    /// <summary>Of each computer's share, the copy with more saves; none when nothing is new to this computer.</summary>
+    private static Shares? Joined(Shares mine, Shares theirs)
+    {
+        var joined = new Shares(mine);
+        var isNew = false;
+        foreach (var (computer, share) in theirs)
+        {
+            var kept = joined.TryGetValue(computer, out var own) ? RecordPart.Later(own, share) : share;
+            if (kept == own)
+                continue;
+            joined[computer] = kept;
+            isNew = true;
+        }
+        return isNew ? joined : null;
+    }
+
+    // A share that this version can't read is left out, as a record would be.
+    private static Shares ReadableShares(Shares stored, IPartsRule rule)
+    {
+        var readable = new Shares();
+        foreach (var (computer, share) in stored)
+        {
+            if (share?.text is { } text && rule.Canonical(text) is not null)
+                readable[computer] = share;
+        }
+        return readable;
+    }
+
+    // Between two saves dated alike, the same one on every computer: the one this version can read, else by text.
+    private bool Later(string key, string cloud, string local) =>
+        IsReadable(key, local) ? string.CompareOrdinal(cloud, local) > 0 : true;
+
     private void NoteSync(Dictionary<string, string?> changes, MetaData metadata)
     {
         metadata.lastSyncTime = Clock.UtcNow;
         isMetadataChanged = true;
-        changes[SharedVersionsKey] = "kept";
     }
 
     // A listener that fails is logged, and neither the others nor the upload wait on it.
@@ -158,19 +300,6 @@ public sealed partial class SaveDataManager
         {
             DebugUtils.LogError($"Hearing that {key} was taken in from the cloud copy failed: {error}", Id);
         }
-    }
-
-    /// <summary>Notes as shared the records of a cloud copy that this computer has just written.</summary>
-    private void Wrote(RecordTexts cloudData)
-    {
-        foreach (var (key, text) in cloudData)
-        {
-            if (key == MetaDataId || text is null || Shared(key) == text)
-                continue;
-            pending[key + SharedSuffix] = text;
-            shared[key] = text;
-        }
-        Flush();
     }
 
     /// <summary>Whether the local records are those of a cloud copy, so that it needs no replacing.</summary>
@@ -189,13 +318,9 @@ public sealed partial class SaveDataManager
             );
     }
 
-    // Later than both versions, and apart from the date that another computer merging the same two would give.
-    private DateTime MergeStamp(DateTime? local, DateTime cloud) =>
-        StampAfter(local > cloud ? local.Value : cloud).AddTicks(ComputerTicks);
-
     // Now, or, on a clock behind the version that a change is made on, the first tick after it that is this computer's
     // own: two computers that each change a version dated ahead of their clocks would otherwise give their changes one
-    // date, and then the same change made on both would read as one version.
+    // date.
     private static DateTime SaveStamp(DateTime? previous)
     {
         var now = Clock.UtcNow;

@@ -163,7 +163,6 @@ public sealed partial class SaveDataManager
             LogInfo($"Failed to commit data to GPGS. Reason: {error.Message}");
             return;
         }
-        Wrote(data);
         LogInfo("Data successfully committed to GPGS.");
     }
 }

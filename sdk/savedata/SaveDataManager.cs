@@ -17,7 +17,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 
     // Records saved since their text was last made, each with the way to make it and the date it had before. One that
     // can't be written out keeps its stored text and date.
-    private readonly Dictionary<string, (Func<string?> Write, FileData? Before)> unwritten = [];
+    private readonly Dictionary<string, (Func<string?> Write, FileData? Before, object? Saved)> unwritten = [];
     private bool isMetadataChanged;
     private bool isFlushDue;
     private bool isFailing;
@@ -59,7 +59,8 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         // Written out once, when the frame stores it, however often the frame saved it.
         unwritten[id] = (
             () => SerializeData(data),
-            unwritten.TryGetValue(id, out var earlier) ? earlier.Before : before
+            unwritten.TryGetValue(id, out var earlier) ? earlier.Before : before,
+            data
         );
         metadata.files[id] = new FileData { lastModifiedDate = SaveStamp(before?.lastModifiedDate) };
         isMetadataChanged = true;
@@ -106,19 +107,26 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         return pending.TryGetValue(id, out var text) ? text : GetDataContent(id);
     }
 
-    /// <summary>Makes the texts of the records saved since, to be stored.</summary>
+    /// <summary>Makes the texts of the records saved since, and this computer's shares of them, to be stored.</summary>
     private void WriteOut()
     {
-        foreach (var (id, (write, before)) in unwritten)
+        if (unwritten.Count == 0)
+            return;
+        // Reading a record's shares reads the store, which must find nothing more to write out.
+        var due = unwritten.ToList();
+        unwritten.Clear();
+        foreach (var (id, (write, before, saved)) in due)
         {
             if (write() is { } text)
+            {
+                SaveShare(id, saved, pending, LoadMetadata());
                 pending[id] = text;
+            }
             else if (before is null)
                 LoadMetadata().files.Remove(id);
             else
                 LoadMetadata().files[id] = before;
         }
-        unwritten.Clear();
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public sealed class QuestGroupData : IJsonOnDeserialized
 
     /// <summary>Local time.</summary>
     public DateTime nextReset;
+
+    /// <summary>When these quests were drawn, in UTC, which decides between two drawings for one period.</summary>
+    public DateTime drawnAt;
     public List<Quest> quests = [];
 
     /// <summary>The chest wants every reward claimed, not merely earned.</summary>

@@ -19,7 +19,12 @@ public sealed partial class QuestsSaveDataHandler() : SaveDataHandler<QuestsSave
         Change(data =>
         {
             data.allQuestsCompleted = false;
-            data.questGroups[group] = new() { quests = quests, nextReset = nextReset };
+            data.questGroups[group] = new()
+            {
+                quests = quests,
+                nextReset = nextReset,
+                drawnAt = Clock.UtcNow,
+            };
         });
 
     public void SetQuestCompleted(Quest quest) => Change(_ => quest.completed = true);

@@ -67,7 +67,8 @@ public sealed class CloudSyncTests : IDisposable
         sdk.Start();
 
         string[] keys = ["older", "same", "newer", "textless", "onlyHere", "onlyThere"];
-        Assert.Equal([2, 1, 1, 1, 1, 2], keys.Select(SaveDataManager.Instance.GetData<int>));
+        // Between two saves dated alike, every computer takes the same one.
+        Assert.Equal([2, 2, 1, 1, 1, 2], keys.Select(SaveDataManager.Instance.GetData<int>));
         Assert.Equal([.. keys, "meta_data"], Cloud.Keys);
         Assert.All(Cloud, record => Assert.Equal(record.Value, sdk.Device.Stored(record.Key)));
         var metadata = Json.Deserialize<MetaData>(Cloud["meta_data"])!;

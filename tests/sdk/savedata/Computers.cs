@@ -79,6 +79,29 @@ internal sealed class Computers : IDisposable
         Quit();
     }
 
+    private string CloudFile => Path.Combine(sdk.Device.CloudFolder, "velmora_save_data.json");
+
+    /// <summary>The cloud copy as the folder holds it now, none if there is none.</summary>
+    public byte[]? CloudCopy
+    {
+        get => File.Exists(CloudFile) ? File.ReadAllBytes(CloudFile) : null;
+        set
+        {
+            Directory.CreateDirectory(sdk.Device.CloudFolder);
+            if (value is null)
+                File.Delete(CloudFile);
+            else
+                File.WriteAllBytes(CloudFile, value);
+        }
+    }
+
+    /// <summary>Leaves the cloud copy cut short, as a sync that stopped halfway does.</summary>
+    public void CutCloudCopy()
+    {
+        if (CloudCopy is { } copy)
+            CloudCopy = copy[..(copy.Length / 2)];
+    }
+
     public long Balance(int computer, string id = "hc")
     {
         Use(computer);

@@ -90,8 +90,9 @@ public sealed class MergeRulesTests
     [Fact]
     public void Entries_that_both_sides_hold_are_merged_with_their_shared_version_and_the_rest_are_kept()
     {
-        (string Key, int Count)?[] shared = [("a", 1), ("b", 1)];
-        (string, int)?[] local = [("b", 2), null, ("a", 1), ("c", 1), ("b", 9)];
+        // What one side changed of an entry that the other lacks counts on top of an empty one.
+        (string Key, int Count)?[] shared = [("a", 1), ("b", 1), ("e", 2)];
+        (string, int)?[] local = [("b", 2), null, ("a", 1), ("c", 1), ("b", 9), ("e", 5)];
         (string, int)?[] cloud = [("a", 3), ("d", 1), ("b", 1), null];
         var merged = Entries(
             shared.Select(Box),
@@ -100,7 +101,10 @@ public sealed class MergeRulesTests
             static entry => entry.Key,
             (was, mine, theirs) => new(mine.Key, Count(was?.Count ?? 0, mine.Count, theirs.Count))
         );
-        Assert.Equal([("b", 2), ("a", 3), ("c", 1), ("d", 1)], merged.Select(entry => (entry.Key, entry.Count)));
+        Assert.Equal(
+            [("b", 2), ("a", 3), ("c", 1), ("e", 3), ("d", 1)],
+            merged.Select(entry => (entry.Key, entry.Count))
+        );
 
         var byKey = Entries<int, Entry>(
             new Dictionary<int, Entry> { [1] = new("one", 1) },
@@ -120,7 +124,11 @@ public sealed class MergeRulesTests
         Assert.Empty(Entries<int, Entry>(null, null, null, (_, _, mine, _) => mine));
     }
 
-    private sealed record Entry(string Key, int Count);
+    private sealed record Entry(string Key, int Count)
+    {
+        public Entry()
+            : this("", 0) { }
+    }
 
     private static Entry? Box((string Key, int Count)? pair) => pair is { } some ? new(some.Key, some.Count) : null;
 

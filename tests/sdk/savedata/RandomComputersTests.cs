@@ -15,9 +15,10 @@ public sealed class RandomComputersTests
 
     /// <summary>
     /// Two or three computers on one cloud folder earn, spend, buy, level heroes and win stages by turns, quit, are
-    /// killed, lose the cloud folder and fill their disks, and afterwards every one of them holds what the ledger says.
-    /// Each spends only coins that it earned itself, so that no merge of what the computers knew at some moment would
-    /// have been below 0, and no hero reaches the top level, so that no merge holds a level back.
+    /// killed, lose the cloud folder and fill their disks, while the folder delivers an older copy again, the same
+    /// copy twice, or one cut short or deleted, and afterwards every one of them holds what the ledger says. Each
+    /// spends only coins that it earned itself, so that no merge of what the computers knew at some moment would have
+    /// been below 0, and no hero reaches the top level, so that no merge holds a level back.
     /// </summary>
     [Fact]
     public void Computers_that_play_in_any_order_end_with_what_was_earned_spent_levelled_and_won()
@@ -29,7 +30,7 @@ public sealed class RandomComputersTests
                 .. Enumerable.Range(0, 2 + seed % 2).Select(_ => Clocks[random.Next(Clocks.Length)]),
             ]);
             var play = new Ledger(computers);
-            for (var turn = 0; turn < 16; turn++)
+            for (var turn = 0; turn < 20; turn++)
                 play.Step(random);
             play.End();
 
@@ -78,6 +79,9 @@ public sealed class RandomComputersTests
             .. Enumerable.Range(0, computers.Count).Select(_ => new List<Change>()),
         ];
         private readonly bool[] isDiskFull = new bool[computers.Count];
+
+        // Every version of the cloud copy so far, which the folder may deliver again.
+        private readonly List<byte[]> copies = [];
         private bool isCloudGone;
 
         private IEnumerable<Change> All => stored.Concat(waiting.SelectMany(changes => changes));
@@ -112,13 +116,15 @@ public sealed class RandomComputersTests
 
         public void Step(Random random)
         {
+            if (computers.CloudCopy is { } copy && !copies.Any(copy.SequenceEqual))
+                copies.Add(copy);
             var computer = random.Next(computers.Count);
             var amount = random.Next(1, 60);
             if (computers.Running is { } running && running != computer)
                 Stop(kill: random.Next(2) == 0);
             var earned = All.Where(change => change.Computer == computer).Sum(change => change.Coins);
             var price = earned > 0 ? random.Next(1, (int)Math.Min(earned, 60) + 1) : 0;
-            switch (random.Next(14))
+            switch (random.Next(18))
             {
                 case 0 or 1 or 2:
                     Make(new(computer, amount), () => computers.Earn(computer, amount));
@@ -150,6 +156,23 @@ public sealed class RandomComputersTests
                     isDiskFull[computer] = !isDiskFull[computer];
                     Note($"{computer} disk {(isDiskFull[computer] ? "full" : "free")}");
                     SetFault(computers.Faults(computer).Preferences, isDiskFull[computer]);
+                    break;
+                case 14 when copies.Count > 0:
+                    var back = random.Next(copies.Count);
+                    Note($"copy {back} of {copies.Count} back");
+                    computers.CloudCopy = copies[back];
+                    break;
+                case 15:
+                    Note("copy cut short");
+                    computers.CutCloudCopy();
+                    break;
+                case 16:
+                    Note("copy deleted");
+                    computers.CloudCopy = null;
+                    break;
+                case 17:
+                    computers.Use(computer);
+                    Stop(kill: false);
                     break;
                 case 13:
                     isCloudGone = !isCloudGone;

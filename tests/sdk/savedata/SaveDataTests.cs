@@ -59,6 +59,8 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void Each_unreadable_text_is_kept_before_defaults_overwrite_it()
     {
+        // With no cloud copy to take the record from.
+        sdk.Device.Faults.CloudOpen.Fail();
         foreach (var damaged in (string[])["{\"text\":", "[]"])
         {
             sdk.Quit();

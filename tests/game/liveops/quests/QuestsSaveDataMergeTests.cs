@@ -54,12 +54,27 @@ public sealed class QuestsSaveDataMergeTests : MergeTableTests
             + Day
             + ",'quests':[{'id':7,'currentAmount':3}]}}}"
     )]
-    // Each drew its own quests for a day the shared version hadn't reached: they don't add up, and this side's stand.
+    // Each drew its own quests for a day the shared version hadn't reached: they don't add up, and the later drawing
+    // stands, on whichever side it is.
     [InlineData(
         "{'questGroups':{}}",
-        "{'questGroups':{'0':{" + NextDay + ",'quests':[{'id':1,'currentAmount':2}]}}}",
-        "{'questGroups':{'0':{" + NextDay + ",'quests':[{'id':2,'currentAmount':3}]}}}",
-        "{'questGroups':{'0':{" + NextDay + ",'quests':[{'id':1,'currentAmount':2}]}}}"
+        "{'questGroups':{'0':{"
+            + NextDay
+            + ",'drawnAt':'2026-03-03T13:00:00Z','quests':[{'id':1,'currentAmount':2}]}}}",
+        "{'questGroups':{'0':{"
+            + NextDay
+            + ",'drawnAt':'2026-03-03T12:30:00Z','quests':[{'id':2,'currentAmount':3}]}}}",
+        "{'questGroups':{'0':{" + NextDay + ",'drawnAt':'2026-03-03T13:00:00Z','quests':[{'id':1,'currentAmount':2}]}}}"
+    )]
+    [InlineData(
+        "{'questGroups':{}}",
+        "{'questGroups':{'0':{"
+            + NextDay
+            + ",'drawnAt':'2026-03-03T12:30:00Z','quests':[{'id':1,'currentAmount':2}]}}}",
+        "{'questGroups':{'0':{"
+            + NextDay
+            + ",'drawnAt':'2026-03-03T13:00:00Z','quests':[{'id':2,'currentAmount':3}]}}}",
+        "{'questGroups':{'0':{" + NextDay + ",'drawnAt':'2026-03-03T13:00:00Z','quests':[{'id':2,'currentAmount':3}]}}}"
     )]
     // Everything finished is so only while every group's goal is.
     [InlineData(
@@ -72,12 +87,12 @@ public sealed class QuestsSaveDataMergeTests : MergeTableTests
         "{'allQuestsCompleted':true,'questGroups':{'0':{" + NextDay + "},'1':{" + Day + ",'goalCompleted':true}}}",
         "{'allQuestsCompleted':false,'questGroups':{'0':{" + NextDay + "},'1':{" + Day + ",'goalCompleted':true}}}"
     )]
-    // Odd versions: no groups, a group without quests, a quest without an entry.
+    // Odd versions: no groups, a group without quests, which joins the other side's drawing, a quest without an entry.
     [InlineData(
         "{'questGroups':null}",
         "{'questGroups':{'0':{" + Day + ",'quests':null},'1':null}}",
         "{'questGroups':{'0':{" + Day + ",'quests':[null,{'id':1,'currentAmount':1}]}}}",
-        "{'questGroups':{'0':{" + Day + ",'quests':null}}}"
+        "{'questGroups':{'0':{" + Day + ",'quests':[{'id':1,'currentAmount':1}]}}}"
     )]
     public void Progress_of_both_sides_counts_within_one_drawing_of_the_quests(
         string shared,
