@@ -8,6 +8,9 @@ public sealed class EconomyAction
 {
     public DateTime stamp;
 
+    /// <summary>When the economy forgets it, if sooner than after <see cref="Memory"/>.</summary>
+    public DateTime? forgotten;
+
     /// <summary>The computer that did it, which decides between two that did it at the same moment.</summary>
     public string by = "";
     public Dictionary<string, long> amounts = [];

@@ -14,18 +14,27 @@ public sealed class EconomyData : IJsonOnDeserialized
     internal EconomyCurrency? Find(string id) => playerCurrencies.FindCurrency(id);
 
     /// <summary>Notes what an action allowed once gave or took, under its key.</summary>
-    internal void Note(string actionKey, string id, long amount)
+    internal void Note(string actionKey, string id, long amount, TimeSpan? memory = null)
     {
         if (!actions.TryGetValue(actionKey, out var action))
-            actions[actionKey] = action = new() { stamp = Clock.UtcNow, by = Device.Info.AnalyticsUserId ?? "" };
+            actions[actionKey] = action = new()
+            {
+                stamp = Clock.UtcNow,
+                by = Device.Info.AnalyticsUserId ?? "",
+                forgotten = memory is { } span ? Clock.UtcNow + span : null,
+            };
         action.amounts[id] = action.amounts.GetValueOrDefault(id) + amount;
     }
 
     /// <summary>Forgets the actions done longer ago than the economy remembers them.</summary>
     internal void Forget()
     {
-        var before = Clock.UtcNow - EconomyAction.Memory;
-        foreach (var key in actions.Where(action => action.Value.stamp < before).Select(static a => a.Key).ToList())
+        var now = Clock.UtcNow;
+        var forgotten = actions
+            .Where(action => (action.Value.forgotten ?? action.Value.stamp + EconomyAction.Memory) < now)
+            .Select(static action => action.Key)
+            .ToList();
+        foreach (var key in forgotten)
             actions.Remove(key);
     }
 

@@ -35,12 +35,12 @@ public sealed partial class EconomyManager
             Spend([resource], requestId, callback);
     }
 
-    /// <summary>Takes the whole price in one save, or none of it.</summary>
-    public bool UseAll(IReadOnlyCollection<OrvelResource> costs, string? requestId = null)
+    /// <summary>Takes the whole price in one save, or none of it. An actionKey is as for <see cref="Give"/>.</summary>
+    public bool UseAll(IReadOnlyCollection<OrvelResource> costs, string? requestId = null, string? actionKey = null)
     {
         if (!CanAfford(costs))
             return false;
-        Spend(costs.Where(static cost => cost.amount > 0), requestId, null);
+        Spend(costs.Where(static cost => cost.amount > 0), requestId, null, actionKey);
         return true;
     }
 
@@ -48,20 +48,29 @@ public sealed partial class EconomyManager
     /// Grants what a price buys, then takes the price, so a game closed or a failure between the two costs nothing.
     /// False, doing neither, when the price can't be paid in full.
     /// </summary>
-    public bool PayFor(IReadOnlyCollection<OrvelResource> costs, Action grant, string? requestId = null)
+    public bool PayFor(
+        IReadOnlyCollection<OrvelResource> costs,
+        Action grant,
+        string? requestId = null,
+        string? actionKey = null
+    )
     {
         if (!CanAfford(costs))
             return false;
         grant();
-        return UseAll(costs, requestId);
+        return UseAll(costs, requestId, actionKey);
     }
 
-    /// <summary>An actionKey names an action allowed once, which counts once though two computers did it apart.</summary>
+    /// <summary>
+    /// An actionKey names an action allowed once, which counts once though two computers did it apart, as long as the
+    /// economy remembers it: <see cref="EconomyAction.Memory"/>, or a shorter memory for a frequent one.
+    /// </summary>
     public void Give(
         OrvelResource resource,
         string? requestId = null,
         Action<CurrencyRequestResult>? callback = null,
-        string? actionKey = null
+        string? actionKey = null,
+        TimeSpan? memory = null
     )
     {
         if (!CanGive(resource))
@@ -70,7 +79,9 @@ public sealed partial class EconomyManager
             return;
         }
         var data = GetData();
-        GiveResource(resource, data, requestId, actionKey);
+        if (actionKey is not null)
+            data.Note(actionKey, resource.id, resource.amount, memory);
+        GiveResource(resource, data, requestId, null);
         Save(data);
         callback?.Invoke(CurrencyRequestResult.Success);
     }
@@ -140,10 +151,15 @@ public sealed partial class EconomyManager
         callback?.Invoke(CurrencyRequestResult.Success);
     }
 
-    private void Spend(IEnumerable<OrvelResource> costs, string? requestId, Action<CurrencyRequestResult>? callback)
+    private void Spend(
+        IEnumerable<OrvelResource> costs,
+        string? requestId,
+        Action<CurrencyRequestResult>? callback,
+        string? actionKey = null
+    )
     {
         var data = GetData();
-        var changes = costs.Select(cost => Change(data, cost.id, -cost.amount)).ToList();
+        var changes = costs.Select(cost => Change(data, cost.id, -cost.amount, actionKey)).ToList();
         Save(data);
         callback?.Invoke(CurrencyRequestResult.Success);
         foreach (var change in changes)

@@ -21,7 +21,7 @@ public sealed partial class EnergyManager : Node, ISingleton
         energyRegenStamp = SaveDataHandler.GetRegenStamp(TimeSpan.FromSeconds(Math.Max(1, Data.secondsToRecharge)));
         if (SaveDataHandler.WasStartAmountGiven())
             return;
-        EconomyManager.Instance.Give(new(Data.tokenId, Data.startingEnergy), "Start Energy");
+        EconomyManager.Instance.Give(new(Data.tokenId, Data.startingEnergy), "Start Energy", actionKey: "start energy");
         SetStamp(GetServerTime());
         SaveDataHandler.RegisterStartAmountGiven();
         if (Data.startingEnergy < Data.softCap)
@@ -86,8 +86,22 @@ public sealed partial class EnergyManager : Node, ISingleton
 
         // The stamp moves by whole periods, so the part of one that has passed still counts.
         var earned = long.CreateSaturating((Int128)periods * Data.rechargeAmount);
+        var from = energyRegenStamp;
         SetStamp(earned > missing ? DateTime.MinValue : energyRegenStamp.AddSeconds(periods * period));
-        EconomyManager.Instance.Give(new(Data.tokenId, Math.Min(earned, missing)));
+        PayPeriods(from, period, Math.Min(earned, missing));
+    }
+
+    // Each period pays as an action of its own, so that two computers that regenerate the same hours apart are paid
+    // for them once. They are many, so the economy remembers them for a day.
+    private void PayPeriods(DateTime from, int period, long energy)
+    {
+        var each = Math.Max(1, Data.rechargeAmount);
+        for (var paid = 0L; paid < energy; paid += each)
+            EconomyManager.Instance.Give(
+                new(Data.tokenId, Math.Min(each, energy - paid)),
+                actionKey: $"energy {from.PlusSeconds((double)(paid / each) * period):O}",
+                memory: TimeSpan.FromDays(1)
+            );
     }
 
     private void SetStamp(DateTime stamp) => SaveDataHandler.SetRegenStamp(energyRegenStamp = stamp);

@@ -20,6 +20,7 @@ public sealed partial class QuestsManager
         Claim(
             quest.rewards,
             "QuestReward",
+            $"quest {group} {SaveDataHandler.GetGroup(group)!.nextReset:O} {quest.id}",
             () =>
             {
                 Report("questCollected", quest.id, group.ToString());
@@ -44,6 +45,7 @@ public sealed partial class QuestsManager
         Claim(
             rewards,
             "MainGoalQuestReward",
+            $"quest chest {group} {SaveDataHandler.GetGroup(group)!.nextReset:O}",
             () =>
             {
                 SaveDataHandler.SetGoalClaimed(group);
@@ -56,8 +58,8 @@ public sealed partial class QuestsManager
     private bool HasSomethingToClaim(QuestGroup group) =>
         IsAccessEnabled && SaveDataHandler.GetGroup(group) is { HasSomethingToClaim: true };
 
-    // A claim counts towards other quests, which it may fill.
-    private void Claim(List<OrvelResource> rewards, string requestId, Action record) =>
+    // A claim counts towards other quests, which it may fill. Claimed on two computers apart, it pays once.
+    private void Claim(List<OrvelResource> rewards, string requestId, string actionKey, Action record) =>
         EconomyManager.Instance.GiveBundle(
             null,
             rewards,
@@ -68,6 +70,7 @@ public sealed partial class QuestsManager
                     return;
                 Count(record);
                 OnRewardClaimed?.Invoke();
-            }
+            },
+            actionKey
         );
 }

@@ -27,6 +27,21 @@ public static partial class ShopManager
         && bundles.TrueForAll(static each => EconomyManager.Instance.CanGive(each.bundle));
 
     /// <summary>
+    /// The last collect that an offer's limit allows is an action of its own, so that two computers that each make it
+    /// apart are given it, and paid for it, once. A store purchase is paid outside the game, and is given as often as
+    /// it was paid.
+    /// </summary>
+    private static string? LimitedCollectKey(int sectionId, ShopElementConfig offer, int repeatCount)
+    {
+        if (offer.collectLimit <= 0 || offer.paymentType == PaymentType.IAP)
+            return null;
+        var saved = ShopSaveDataHandler.GetElementData(sectionId, offer.id, repeatCount);
+        return (saved?.collectedCount ?? 0) == offer.collectLimit - 1
+            ? $"offer {sectionId} {offer.id} {repeatCount} {saved?.endOfCooldown:O}"
+            : null;
+    }
+
+    /// <summary>
     /// Grants an offer, taking a price in the same save, so a draw that fails costs nothing. The other payments are
     /// taken before. A grant that the economy refuses is not counted.
     /// </summary>
@@ -37,10 +52,11 @@ public static partial class ShopManager
         if (rewards is [] || !EconomyManager.Instance.CanGive(rewards))
             return;
 
+        var key = LimitedCollectKey(sectionId, offer, repeatCount);
         if (price is null)
-            EconomyManager.Instance.GiveBundle(null, rewards, RequestId);
+            EconomyManager.Instance.GiveBundle(null, rewards, RequestId, actionKey: key);
         else if (
-            EconomyManager.Instance.Trade(price, rewards, RequestId)
+            EconomyManager.Instance.Trade(price, rewards, RequestId, key)
             is not CurrencyRequestResult.Success
                 and var refusal
         )

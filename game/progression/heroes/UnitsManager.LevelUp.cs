@@ -19,7 +19,9 @@ public sealed partial class UnitsManager
         var unit = GetUnitData(unitId)!;
         var level = unit.currentLevel + 1;
         void SaveLevel() => SaveDataHandler.SaveUnitCurrentLevel(unitId, level);
-        if (!EconomyManager.Instance.PayFor(price, SaveLevel, "LevelUp"))
+        // Levels bought on two computers apart both count, but one past the top can't: the top is paid for once.
+        var isTop = GetUnitBaseData(unitId)!.costPerLevel.Count == level;
+        if (!EconomyManager.Instance.PayFor(price, SaveLevel, "LevelUp", isTop ? $"top level {unitId}" : null))
             return false;
         unit.LoadLevel(GetUnitBaseData(unitId)!);
         LogLevelUp(unitId, level);

@@ -30,7 +30,7 @@ public sealed partial class StageController
     {
         var extras = Loot.FindAll(entry => !entry.id.StartsWith(Constants.RuneId))
             .ConvertAll(entry => new OrvelResource(entry.id, entry.amount));
-        extras.ForEach(AddRewardToLoot);
+        extras.ForEach(extra => AddRewardToLoot(extra, "end"));
         return extras;
     }
 

@@ -8,13 +8,20 @@ public sealed partial class StageController
     private List<int> paidCardsOfNode = [];
 
     /// <summary>Gives a reward to the player at once, and notes it as the run's.</summary>
-    public void AddRewardToLoot(OrvelResource reward)
+    public void AddRewardToLoot(OrvelResource reward) => AddRewardToLoot(reward, "node");
+
+    /// <summary>
+    /// A node of one run pays once, though the run was taken in by another computer and played on there too: the
+    /// reward is given under the node's key, which the stage's end has one of its own.
+    /// </summary>
+    private void AddRewardToLoot(OrvelResource reward, string what)
     {
         if (Loot.Find(entry => entry.id == reward.id) is { } known)
             known.amount += reward.amount;
         else
             Loot.Add(new(reward.id, reward.amount));
-        EconomyManager.Instance.Give(reward, "StageReward");
+        var node = $"{string.Join('.', nodesCompleted)} {activeNode} {what}";
+        EconomyManager.Instance.Give(reward, "StageReward", actionKey: $"run {CurrentStage} {GenerationSeed} {node}");
         Saves.SaveLootData(Loot);
     }
 

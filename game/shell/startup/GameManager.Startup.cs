@@ -120,8 +120,9 @@ public sealed partial class GameManager
     {
         if (SaveDataHandler.InitialResourcesGranted)
             return;
-        foreach (var resource in gameConfig.initialResources)
-            EconomyManager.Instance.Give(resource, "Initial Resource");
+        // Once a save, though two new computers each start without the other.
+        foreach (var (resource, index) in gameConfig.initialResources.Select((resource, index) => (resource, index)))
+            EconomyManager.Instance.Give(resource, "Initial Resource", actionKey: $"initial resource {index}");
         SaveDataHandler.RegisterInitialResourcesGranted();
     }
 

@@ -68,7 +68,13 @@ public sealed partial class FightSectionController : MainMenuSection<FightSectio
             Log.Warning($"Chest {chestIndex} of stage {chestStageId} has nothing that can be given.");
             return;
         }
-        EconomyManager.Instance.GiveBundle(null, rewards, "StagePerformance");
+        // A chest is collected once, though two computers collect it apart.
+        EconomyManager.Instance.GiveBundle(
+            null,
+            rewards,
+            "StagePerformance",
+            actionKey: $"chest {chestStageId} {chestIndex}"
+        );
         Stages.SaveDataHandler.SaveStagePerformanceRewardCollected(chestStageId, chestIndex);
 
         var progress = Stages.SaveDataHandler.GetStageSaveData(chestStageId)!;
