@@ -68,6 +68,21 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
             isUploadDue = true;
     }
 
+    /// <summary>
+    /// Keeps a text of the device's own under a key, such as the sign-in's device key, which reaches the disk with
+    /// everything else saved in the same frame, as a record does. Keeping none deletes the key.
+    /// </summary>
+    public void SaveContent(string id, string? content)
+    {
+        loadedData.Remove(id);
+        unwritten.Remove(id);
+        pending[id] = content;
+        isFlushDue = true;
+    }
+
+    /// <summary>The text under a key as it stands, whether stored yet or not.</summary>
+    public string? GetContent(string id) => StoredText(id);
+
     public void RegisterCloudSaveHandler(ICloudSaveHandler cloudHandler) => CloudHandler ??= cloudHandler;
 
     protected override void InitializeCallbacks()
@@ -103,7 +118,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     private string? StoredText(string id)
     {
         WriteOut();
-        return pending.TryGetValue(id, out var text) ? text : GetDataContent(id);
+        return pending.TryGetValue(id, out var text) ? text : ReadStored(id);
     }
 
     /// <summary>Makes the texts of the records saved since, to be stored.</summary>

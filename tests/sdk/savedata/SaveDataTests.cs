@@ -33,6 +33,36 @@ public sealed class SaveDataTests : IDisposable
         );
     }
 
+    // A text stored or deleted by the utilities went to the disk at once, apart from the records of its frame.
+    [Fact]
+    public void Texts_stored_and_deleted_by_key_go_with_the_records_of_their_frame_or_wait_with_them()
+    {
+        sdk.Start();
+        sdk.Device.Store("gone", "old");
+        sdk.AllowErrors("Failed to store");
+        sdk.Device.Faults.Preferences.Fail();
+
+        Store.SaveData("note", new Note { text = "kept" });
+        SaveDataUtilities.SaveDataContent("device", "mine");
+        SaveDataUtilities.DeleteAllData(["gone"]);
+        Assert.Equal(
+            ("mine", null),
+            (SaveDataUtilities.GetDataContent("device"), SaveDataUtilities.GetDataContent("gone"))
+        );
+        sdk.Step();
+        Assert.Equal(
+            (null, null, "old"),
+            (sdk.Device.Stored("note"), sdk.Device.Stored("device"), sdk.Device.Stored("gone"))
+        );
+
+        sdk.Device.Faults.Preferences.Mend();
+        var commits = sdk.Device.Commits();
+        Store.SaveData("other", 1);
+        sdk.Step();
+        Assert.Equal((null, "mine"), (sdk.Device.Stored("gone"), sdk.Device.Stored("device")));
+        Assert.Superset(new HashSet<string> { "note", "device", "gone", "other" }, commits[0]);
+    }
+
     [Fact]
     public void A_record_that_cannot_be_serialised_or_written_leaves_its_stored_text()
     {
