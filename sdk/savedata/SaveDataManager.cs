@@ -65,7 +65,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         isMetadataChanged = true;
         isFlushDue = true;
         if (Time.Realtime > nextSyncTime)
-            isUploadDue = true;
+            SynchronizeWithGPGS();
     }
 
     /// <summary>
