@@ -114,26 +114,33 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 
     private MetaData LoadMetadata() => metaData ??= GetData<MetaData>(MetaDataId) ?? new();
 
-    /// <summary>A record's text as it stands, whether stored yet or not.</summary>
+    /// <summary>
+    /// A record's text as it stands, whether stored yet or not. Only that record's text is made for it, so that reads
+    /// between a frame's saves of others leave theirs to be made once, as the frame stores them.
+    /// </summary>
     private string? StoredText(string id)
     {
-        WriteOut();
+        WriteOut(id);
         return pending.TryGetValue(id, out var text) ? text : ReadStored(id);
     }
 
     /// <summary>Makes the texts of the records saved since, to be stored.</summary>
     private void WriteOut()
     {
-        foreach (var (id, (write, before)) in unwritten)
-        {
-            if (write() is { } text)
-                pending[id] = text;
-            else if (before is null)
-                LoadMetadata().files.Remove(id);
-            else
-                LoadMetadata().files[id] = before;
-        }
-        unwritten.Clear();
+        while (unwritten.Count > 0)
+            WriteOut(unwritten.Keys.First());
+    }
+
+    private void WriteOut(string id)
+    {
+        if (!unwritten.Remove(id, out var record))
+            return;
+        if (record.Write() is { } text)
+            pending[id] = text;
+        else if (record.Before is null)
+            LoadMetadata().files.Remove(id);
+        else
+            LoadMetadata().files[id] = record.Before;
     }
 
     /// <summary>
