@@ -37,7 +37,7 @@ public sealed partial class EnergyManager : Node, ISingleton
     /// The regeneration clock as the record holds it, also when another computer's record has just been taken in.
     /// Before the configuration is read it does nothing, as the start reads the record once it is.
     /// </summary>
-    public void ReadRegenStamp()
+    private void ReadRegenStamp()
     {
         if (isConfigured)
             energyRegenStamp = SaveDataHandler.GetRegenStamp(TimeSpan.FromSeconds(Math.Max(1, Data.secondsToRecharge)));
