@@ -31,6 +31,21 @@ public sealed class TestDevice : IDisposable
     /// <summary>A preference was written, or deleted with a null value, and the write returned.</summary>
     public event Action<string, string?>? Wrote;
 
+    /// <summary>From now on, the keys of each commit that lands, one set a commit.</summary>
+    public List<HashSet<string>> Commits()
+    {
+        var commits = new List<HashSet<string>>();
+        var writing = new HashSet<string>();
+        Writing += (key, _) => writing.Add(key);
+        Wrote += (_, _) =>
+        {
+            if (writing.Count > 0)
+                commits.Add([.. writing]);
+            writing.Clear();
+        };
+        return commits;
+    }
+
     /// <summary>What was handed to the browser or the mail program.</summary>
     public List<string> OpenedLinks { get; } = [];
 

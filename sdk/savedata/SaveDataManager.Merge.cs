@@ -42,7 +42,9 @@ public sealed partial class SaveDataManager
     /// merge(shared, local, cloud). It must hold for any shared version, nothing included, and bound nothing that one
     /// side may take below what the other gave, such as a balance: settle holds the joined record to its bounds.
     /// Register it in Awake, before the start's take-in; a record without one goes to the later save whole. Whoever
-    /// needs to hear that a record was taken in passes taken.
+    /// needs to hear that a record was taken in passes taken, which is told at every take-in, the start's included,
+    /// when its owner may not have read its configuration yet: then it does nothing, as the owner reads the record
+    /// itself once it has.
     /// </summary>
     public void RegisterMerge<T>(string id, Func<T, T, T, T> merge, Action? taken = null, Func<T, T>? settle = null)
         where T : class

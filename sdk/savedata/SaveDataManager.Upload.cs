@@ -16,31 +16,30 @@ public sealed partial class SaveDataManager
 
     private double nextSyncTime;
     private bool isUploadDue;
-    private bool isPurchaseUploadDue;
     private Task upload = Task.CompletedTask;
 
     private static bool IsSignedIn => GooglePlayGamesProviderManager.Instance.IsSignedIn;
 
     /// <summary>
-    /// Replaces the cloud copy with all records at the end of the frame, and holds back the uploads of the next saves
-    /// for a while.
+    /// Asks for the upload: at the end of the frame, once the frame's saves are stored, the cloud copy is taken in and
+    /// replaced with all records, and the uploads of the next saves wait 30 seconds from then. A save asks for it when
+    /// the last one is that long ago, and a purchase at once.
     /// </summary>
     public void SynchronizeWithGPGS() => isUploadDue = true;
 
     // The buyer grants what it bought only once the economy has announced the purchase, so the upload at the end of
-    // the frame carries the grant. It holds back no later save's upload.
-    private void OnIAP(string platformId) => isPurchaseUploadDue = true;
+    // the frame carries the grant.
+    private void OnIAP(string platformId) => SynchronizeWithGPGS();
 
+    // One that is asked for while another runs waits for it, so that the later one carries what came since.
     private void UploadIfDue()
     {
-        if (!(isUploadDue || isPurchaseUploadDue) || !upload.IsCompleted)
+        if (!isUploadDue || !upload.IsCompleted)
             return;
-        var isThrottled = isUploadDue;
-        (isUploadDue, isPurchaseUploadDue) = (false, false);
+        isUploadDue = false;
         if (!CanUpload())
             return;
-        if (isThrottled)
-            nextSyncTime = Time.Realtime + UploadIntervalSeconds;
+        nextSyncTime = Time.Realtime + UploadIntervalSeconds;
         upload = Logged(Upload());
     }
 

@@ -66,8 +66,23 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         isMetadataChanged = true;
         isFlushDue = true;
         if (Time.Realtime > nextSyncTime)
-            isUploadDue = true;
+            SynchronizeWithGPGS();
     }
+
+    /// <summary>
+    /// Keeps a text of the device's own under a key, such as the sign-in's device key, which reaches the disk with
+    /// everything else saved in the same frame, as a record does. Keeping none deletes the key.
+    /// </summary>
+    public void SaveContent(string id, string? content)
+    {
+        loadedData.Remove(id);
+        unwritten.Remove(id);
+        pending[id] = content;
+        isFlushDue = true;
+    }
+
+    /// <summary>The text under a key as it stands, whether stored yet or not.</summary>
+    public string? GetContent(string id) => StoredText(id);
 
     public void RegisterCloudSaveHandler(ICloudSaveHandler cloudHandler) => CloudHandler ??= cloudHandler;
 
@@ -100,33 +115,37 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 
     private MetaData LoadMetadata() => metaData ??= GetData<MetaData>(MetaDataId) ?? new();
 
-    /// <summary>A record's text as it stands, whether stored yet or not.</summary>
+    /// <summary>
+    /// A record's text as it stands, whether stored yet or not. Only that record's text is made for it, so that reads
+    /// between a frame's saves of others leave theirs to be made once, as the frame stores them.
+    /// </summary>
     private string? StoredText(string id)
     {
-        WriteOut();
-        return pending.TryGetValue(id, out var text) ? text : GetDataContent(id);
+        WriteOut(id);
+        return pending.TryGetValue(id, out var text) ? text : ReadStored(id);
     }
 
     /// <summary>Makes the texts of the records saved since, and this computer's shares of them, to be stored.</summary>
     private void WriteOut()
     {
-        if (unwritten.Count == 0)
+        while (unwritten.Count > 0)
+            WriteOut(unwritten.Keys.First());
+    }
+
+    private void WriteOut(string id)
+    {
+        // Taken out first: reading a record's shares reads the store, which then finds nothing more to write out.
+        if (!unwritten.Remove(id, out var record))
             return;
-        // Reading a record's shares reads the store, which must find nothing more to write out.
-        var due = unwritten.ToList();
-        unwritten.Clear();
-        foreach (var (id, (write, before, saved)) in due)
+        if (record.Write() is { } text)
         {
-            if (write() is { } text)
-            {
-                SaveShare(id, saved, pending, LoadMetadata());
-                pending[id] = text;
-            }
-            else if (before is null)
-                LoadMetadata().files.Remove(id);
-            else
-                LoadMetadata().files[id] = before;
+            SaveShare(id, record.Saved, pending, LoadMetadata());
+            pending[id] = text;
         }
+        else if (record.Before is null)
+            LoadMetadata().files.Remove(id);
+        else
+            LoadMetadata().files[id] = record.Before;
     }
 
     /// <summary>

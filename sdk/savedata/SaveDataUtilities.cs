@@ -3,22 +3,30 @@ namespace OrvelSDK.SaveData;
 /// <summary>Stored texts and their JSON. A failure is logged and never reaches the game.</summary>
 public static class SaveDataUtilities
 {
-    public static string? GetDataContent(string fileId) => Device.Preferences.Get(fileId);
+    /// <summary>The text under a key as it stands, whether the frame has stored it yet or not.</summary>
+    public static string? GetDataContent(string fileId) => SaveDataManager.Instance.GetContent(fileId);
 
-    /// <summary>False when the text could not be stored, as on a full disk.</summary>
-    public static bool SaveDataContent(string fileId, string content) =>
-        TryWrite(fileId, () => Device.Preferences.Set(fileId, content));
+    /// <summary>
+    /// Stores a text under a key with what the frame saves, in its one commit, so that a kill leaves both or neither.
+    /// One that can't be written waits with the rest for the next save.
+    /// </summary>
+    public static void SaveDataContent(string fileId, string content) =>
+        SaveDataManager.Instance.SaveContent(fileId, content);
 
+    /// <summary>Deletes the keys with what the frame saves, in its one commit.</summary>
     public static void DeleteAllData(IEnumerable<string>? allKeys)
     {
         foreach (var key in allKeys ?? [])
-            TryWrite(key, () => Device.Preferences.Delete(key));
+            SaveDataManager.Instance.SaveContent(key, null);
     }
+
+    /// <summary>The text that the disk holds under a key, without what waits to be stored.</summary>
+    internal static string? ReadStored(string fileId) => Device.Preferences.Get(fileId);
 
     /// <summary>The stored text of every listed record, then that of the metadata. None if nothing is listed.</summary>
     public static Dictionary<string, string?>? GetAllData(MetaData? metaData) =>
         metaData is { files.Count: > 0 }
-            ? metaData.files.Keys.Union([SaveDataManager.MetaDataId]).ToDictionary(key => key, GetDataContent)
+            ? metaData.files.Keys.Union([SaveDataManager.MetaDataId]).ToDictionary(key => key, ReadStored)
             : null;
 
     /// <summary>
@@ -76,7 +84,7 @@ public static class SaveDataUtilities
         for (var copy = 1; ; copy++)
         {
             var key = $"{fileId}.unreadable.{copy}";
-            var kept = changes.TryGetValue(key, out var waiting) ? waiting : GetDataContent(key);
+            var kept = changes.TryGetValue(key, out var waiting) ? waiting : ReadStored(key);
             if (kept == content)
                 return;
             if (kept is null)

@@ -6,6 +6,10 @@ public sealed partial class EnergyManager : Node, ISingleton
     private readonly TimedElements elements = new();
     private DateTime energyRegenStamp;
 
+    // The start takes in the cloud copy before the configuration is read, and with no cap known nothing here can be
+    // counted: until then the clock neither runs nor stops, and the record is read again once it is known.
+    private bool isConfigured;
+
     public EnergyData Data { get; private set; } = new();
     public EnergySaveDataHandler SaveDataHandler { get; } = new();
 
@@ -18,7 +22,8 @@ public sealed partial class EnergyManager : Node, ISingleton
     public void Initialize()
     {
         Data = ConfigsManager.GetConfigData<EnergyData>("Energy") ?? Data;
-        energyRegenStamp = SaveDataHandler.GetRegenStamp(TimeSpan.FromSeconds(Math.Max(1, Data.secondsToRecharge)));
+        isConfigured = true;
+        ReadRegenStamp();
         if (SaveDataHandler.WasStartAmountGiven())
             return;
         EconomyManager.Instance.Give(new(Data.tokenId, Data.startingEnergy), "Start Energy", actionKey: "start energy");
@@ -28,18 +33,21 @@ public sealed partial class EnergyManager : Node, ISingleton
             ScheduleEnergyFullNotification(((long)Data.softCap - Data.startingEnergy) * Data.secondsToRecharge);
     }
 
+    /// <summary>
+    /// The regeneration clock as the record holds it, also when another computer's record has just been taken in.
+    /// Before the configuration is read it does nothing, as the start reads the record once it is.
+    /// </summary>
+    private void ReadRegenStamp()
+    {
+        if (isConfigured)
+            energyRegenStamp = SaveDataHandler.GetRegenStamp(TimeSpan.FromSeconds(Math.Max(1, Data.secondsToRecharge)));
+    }
+
     /// <summary>Callers check the balance first: a short one is left as it is.</summary>
     public void UseEnergy(int energy, string? requestId = null)
     {
         EconomyManager.Instance.Use(new(Data.tokenId, energy), requestId ?? "energy");
-        var missing = Data.softCap - GetCurrentBalance();
-        if (missing <= 0)
-            return;
-        if (!IsRegenerating)
-            SetStamp(GetServerTime());
-        ScheduleEnergyFullNotification(
-            (long)missing * Data.secondsToRecharge - (long)Math.Floor(SinceStamp.TotalSeconds)
-        );
+        StartRegenerating();
     }
 
     public int GetCurrentBalance() => int.CreateSaturating(EconomyManager.Instance.GetBalance(Data.tokenId));
@@ -67,8 +75,27 @@ public sealed partial class EnergyManager : Node, ISingleton
     protected override void Update()
     {
         elements.Update();
+        if (!isConfigured)
+            return;
         if (IsRegenerating)
             Regenerate();
+        else if (GetCurrentBalance() < Data.softCap)
+            StartRegenerating();
+    }
+
+    // Below the cap energy is always coming back. A spend here starts the clock; balances taken in from another
+    // computer, where the clock ran on its own, may bring the energy below the cap with the clock here stopped, and
+    // then it starts from now, so that no period is paid twice.
+    private void StartRegenerating()
+    {
+        var missing = Data.softCap - GetCurrentBalance();
+        if (missing <= 0)
+            return;
+        if (!IsRegenerating)
+            SetStamp(GetServerTime());
+        ScheduleEnergyFullNotification(
+            (long)missing * Data.secondsToRecharge - (long)Math.Floor(SinceStamp.TotalSeconds)
+        );
     }
 
     private void Regenerate()

@@ -54,10 +54,11 @@ public sealed partial class StageController : Node, ISingleton
             .. heroes.Deck.Select(heroes.GetUnitData).OfType<UnitData>().Select(hero => new UnitBattleData(hero)),
         ];
 
-        if (Saves.GetOngoingStageSaveData() is { } stored)
+        var stored = Saves.GetOngoingStageSaveData();
+        if (stored?.stageId == CurrentStage)
             Resume(stored);
         else
-            StartNewRun();
+            StartNewRun(replacing: stored);
         FillTopBar();
         ShowMap();
 
@@ -95,8 +96,12 @@ public sealed partial class StageController : Node, ISingleton
         CurrentWallData.LoadSaveData(stored.wallData);
     }
 
-    private void StartNewRun()
+    // A run of another stage, as one taken in from another computer while this stage was opening, is not this
+    // stage's to resume: the new run replaces it, as any new run replaces the stored one.
+    private void StartNewRun(OngoingStageSaveData? replacing)
     {
+        if (replacing is not null)
+            Log.Info($"The stored run of stage {replacing.stageId} gives way to a new run of stage {CurrentStage}.");
         GenerationSeed = Rng.Shared.Next(SeedLimit);
         isSingleStart = !GameFlags.IsFirstBattleCompleted;
         StagesManager.Instance.OnStageStarted(

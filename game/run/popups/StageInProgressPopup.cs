@@ -34,7 +34,11 @@ public sealed class StageInProgressPopup : SimplePopup
     private void OpenStageInProgress()
     {
         ContentContainer.BlocksRaycasts = false;
-        FightSectionController.Instance.StartStage(StoredStage);
+        // The run resumes for free; should it be gone by the time the stage opens, the new run pays as any does.
+        FightSectionController.Instance.StartStage(
+            StoredStage,
+            StagesManager.Instance.GetStageDataWithId(StoredStage)?.energyCost ?? 0
+        );
     }
 
     private void CloseStageInProgress()

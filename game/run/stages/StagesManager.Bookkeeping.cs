@@ -38,7 +38,8 @@ public sealed partial class StagesManager
         QuestsManager.Instance.HandleStageCompleted(previous, performance);
         RaidsManager.Instance.UpdateLatestPerfectStage();
 
-        // Last, so that a game killed before it comes back to the won run's end rather than losing what it counted.
+        // The frame's saves land in one commit, whatever their order: a game killed on the way either has all of this
+        // or comes back to the won run's end with none of it counted.
         SaveDataHandler.ClearOngoingStageData();
     }
 

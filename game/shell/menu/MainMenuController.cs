@@ -19,14 +19,26 @@ public sealed partial class MainMenuController : Node, ISingleton
     /// <summary>Offers at most one thing each time the menu is shown.</summary>
     public void OpenPopups()
     {
-        if (StagesManager.Instance.SaveDataHandler.GetOngoingStageSaveData() is not null)
-            stageInProgressPopup.Open();
-        else if (UnitsManager.Instance.HasUnitForUnlockPopup(out var unitId))
+        if (OfferStoredRun())
+            return;
+        if (UnitsManager.Instance.HasUnitForUnlockPopup(out var unitId))
             unitUnlockedPopup.Open(unitId);
         else if (OpenNextTutorial())
             Log.Info("Opening next tutorial!");
         else if (RatingManager.Instance.ShouldShowRatingPopup())
             RatingManager.Instance.OpenRatingPopup();
+    }
+
+    /// <summary>
+    /// Asks whether to go on with the stored run or abandon it, if there is one. Until the player has answered no
+    /// other stage opens, also when the run came from another computer while the menu was open.
+    /// </summary>
+    public bool OfferStoredRun()
+    {
+        if (StagesManager.Instance.SaveDataHandler.GetOngoingStageSaveData() is null)
+            return false;
+        stageInProgressPopup.Open();
+        return true;
     }
 
     public void OpenMenuSectionRequested(int sectionId) => OnOpenSectionRequested?.Invoke(sectionId);

@@ -85,6 +85,23 @@ public sealed class AuthenticationTests : AccountTest
         Assert.Null(sdk.Device.Stored("auth_device_guid"));
     }
 
+    // The device key was written at once and the record that it pairs with only at the end of the frame, so a kill in
+    // between left this device reading as one that the account was linked on elsewhere.
+    [Fact]
+    public void A_link_stores_the_device_key_in_one_commit_with_the_record_that_names_it()
+    {
+        Connect();
+        var commits = sdk.Device.Commits();
+
+        Account.LinkWithProvider(Provider, results.Add);
+        sdk.Wait(1);
+
+        Assert.Equal([TaskResult.Success], results);
+        Assert.Contains("authentication", Assert.Single(commits, keys => keys.Contains("auth_device_guid")));
+        var linked = Json.Deserialize<AuthenticationData>(sdk.Device.Stored("authentication")!)!;
+        Assert.Equal(linked.guid, sdk.Device.Stored("auth_device_guid"));
+    }
+
     [Theory]
     [InlineData(true, "Rollback", "Couldn't load server data.")]
     [InlineData(false, "SignInPlayer", "Refused")]

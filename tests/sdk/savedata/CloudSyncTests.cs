@@ -96,10 +96,13 @@ public sealed class CloudSyncTests : IDisposable
         var throttledAt = Time.Realtime - 1;
         Buy(() => SaveDataManager.Instance.SaveData("count", 5));
         Assert.Equal("5", Cloud["count"]);
+        var purchasedAt = Time.Realtime;
 
-        // The purchase's upload does not count against the saves' own.
+        // The purchase's upload is one as any other, and the saves after it wait their 30 seconds from it.
         sdk.Wait((float)(throttledAt + 30.5 - Time.Realtime));
-        Assert.Equal("6", SaveAfter(0, 6));
+        Assert.Equal("5", SaveAfter(0, 6));
+        sdk.Wait((float)(purchasedAt + 30.5 - Time.Realtime));
+        Assert.Equal("7", SaveAfter(0, 7));
     }
 
     [Fact]

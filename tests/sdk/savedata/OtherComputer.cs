@@ -15,14 +15,17 @@ internal static class OtherComputer
         File.WriteAllText(file, Json.Serialize(cloud));
     }
 
-    public static void Buys(string cloudFolder, long coins) =>
+    public static void Buys(string cloudFolder, long coins) => Changes(cloudFolder, "hc", coins);
+
+    /// <summary>Spends or earns a balance there, and touches no other record.</summary>
+    public static void Changes(string cloudFolder, string currencyId, long amount) =>
         Saves(
             cloudFolder,
             EconomyManager.SaveDataId,
             text =>
             {
                 var data = Json.Deserialize<EconomyData>(text)!;
-                data.playerCurrencies.Single(currency => currency.currencyId == "hc").balance += coins;
+                data.playerCurrencies.Single(currency => currency.currencyId == currencyId).balance += amount;
                 return Json.Serialize(data);
             }
         );

@@ -59,8 +59,11 @@ public sealed class SharedCloudGameTests
         Assert.Equal(UnitsManager.Instance.GetUnitBaseData(1)!.StatsAt(level + 2).AttackPower, hero.attackPower);
     }
 
-    [Fact]
-    public void Progress_on_another_computer_that_finishes_a_quest_here_makes_it_claimable_once_taken_in()
+    // At the start the quests heard of it before they were ready, and did nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Progress_on_another_computer_that_finishes_a_quest_here_makes_it_claimable_once_taken_in(bool atStart)
     {
         var quests = Json.Deserialize<QuestsConfig>(Json.Serialize(LevelUpQuests))!;
         quests.dailyQuests[0].amountRange = new() { min = 3, max = 3 };
@@ -75,9 +78,14 @@ public sealed class SharedCloudGameTests
         game.Wait(31);
 
         OtherComputer.MakesProgress(game.Device.CloudFolder, 1, 2);
-        game.Tap("back");
-        game.Tap("gear");
-        game.Tap("music");
+        if (atStart)
+            game.Restart();
+        else
+        {
+            game.Tap("back");
+            game.Tap("gear");
+            game.Tap("music");
+        }
 
         var quest = QuestsManager.Instance.SaveDataHandler.GetQuests(QuestGroup.Daily)!.Single();
         Assert.Equal((3, true), (quest.currentAmount, quest.IsClaimable));

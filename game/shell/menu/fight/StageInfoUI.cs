@@ -67,7 +67,7 @@ public sealed partial class StageInfoUI : UiNode
 
     public void PlayStage()
     {
-        if (!IsUnlocked || controller!.IsStartingStage)
+        if (!IsUnlocked || controller!.IsStartingStage || MainMenuController.Instance.OfferStoredRun())
             return;
         if (EconomyManager.Instance.GetBalance(EnergyId) < stageData!.energyCost)
         {
