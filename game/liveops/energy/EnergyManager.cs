@@ -86,7 +86,7 @@ public sealed partial class EnergyManager : Node, ISingleton
 
         // The stamp moves by whole periods, so the part of one that has passed still counts.
         var earned = long.CreateSaturating((Int128)periods * Data.rechargeAmount);
-        SetStamp(earned > missing ? DateTime.MinValue : energyRegenStamp.AddSeconds(periods * period));
+        SetStamp(earned > missing ? DateTime.MinValue : energyRegenStamp.PlusSeconds((double)periods * period));
         EconomyManager.Instance.Give(new(Data.tokenId, Math.Min(earned, missing)));
     }
 
