@@ -38,12 +38,15 @@ return parsed.Errors is [var mistake, ..]
     : parsed.Invoke();
 
 // A game started from a desktop has no terminal, so what stops it is also said in a window, unless a quit was asked for
-// while it started. Nothing is left to write, so a signal may end it at once again.
+// while it started, which ends it as any quit does. Nothing is left to write, so a signal from now on ends it at once,
+// and the window with it.
 static int Refuse(string reason, int exitCode, bool onScreen = false)
 {
-    QuitSignals.StopListening();
+    QuitSignals.EndAtOnce();
     Console.Error.WriteLine("velmora: " + reason);
-    if (onScreen && !QuitSignals.IsAsked)
+    if (QuitSignals.IsAsked)
+        return 0;
+    if (onScreen)
         GameWindow.ShowError(reason);
     return exitCode;
 }

@@ -16,6 +16,7 @@ internal static class QuitSignals
     private static PosixSignalRegistration[]? registrations;
     private static Action? wake;
     private static volatile bool isAsked;
+    private static bool endsAtOnce;
 
     public static bool IsAsked => isAsked;
 
@@ -33,15 +34,14 @@ internal static class QuitSignals
         }
     }
 
-    /// <summary>Lets signals end the process again, as when nothing is left that a quit would write.</summary>
-    public static void StopListening()
+    /// <summary>
+    /// From now on a signal ends the process at once, as nothing is left that a quit would write, and with 0, as any
+    /// quit does: a message that says why the game can't start stays on the screen only until then.
+    /// </summary>
+    public static void EndAtOnce()
     {
         lock (gate)
-        {
-            foreach (var registration in registrations ?? [])
-                registration.Dispose();
-            registrations = null;
-        }
+            endsAtOnce = true;
     }
 
     /// <summary>Sets what wakes the window's loop once a quit is asked for, at once if one already was; null for none.</summary>
@@ -59,10 +59,14 @@ internal static class QuitSignals
     private static void Ask(PosixSignalContext context)
     {
         context.Cancel = true;
+        bool ends;
         lock (gate)
         {
             isAsked = true;
             wake?.Invoke();
+            ends = endsAtOnce;
         }
+        if (ends)
+            Environment.Exit(0);
     }
 }

@@ -47,5 +47,5 @@ public static class Clock
     public static TimeSpan Until(DateTime local) => ToUtc(local) - UtcNow;
 
     /// <summary>The real time until the next local midnight.</summary>
-    public static TimeSpan UntilMidnight => Until(Now.Date.AddDays(1));
+    public static TimeSpan UntilMidnight => Until(Now.Date.PlusDays(1));
 }

@@ -59,7 +59,7 @@ internal sealed class LocalNotifications(string path, IDeviceOverlay overlay) : 
         ?? [];
 
     private void Add(Notification notification) =>
-        Pending.Add(new(notification, Clock.UtcNow.AddSeconds(notification.IntervalSeconds)));
+        Pending.Add(new(notification, Clock.UtcNow.PlusSeconds(notification.IntervalSeconds)));
 
     private Notification? TakeDue()
     {

@@ -21,7 +21,7 @@ public sealed class EconomyData : IJsonOnDeserialized
             {
                 stamp = Clock.UtcNow,
                 by = Device.Info.AnalyticsUserId ?? "",
-                forgotten = memory is { } span ? Clock.UtcNow + span : null,
+                forgotten = memory is { } span ? Clock.UtcNow.After(span) : null,
             };
         action.amounts[id] = action.amounts.GetValueOrDefault(id) + amount;
     }
@@ -31,7 +31,7 @@ public sealed class EconomyData : IJsonOnDeserialized
     {
         var now = Clock.UtcNow;
         var forgotten = actions
-            .Where(action => (action.Value.forgotten ?? action.Value.stamp + EconomyAction.Memory) < now)
+            .Where(action => (action.Value.forgotten ?? action.Value.stamp.After(EconomyAction.Memory)) < now)
             .Select(static action => action.Key)
             .ToList();
         foreach (var key in forgotten)

@@ -22,8 +22,8 @@ public abstract class SaveDataHandler<T>(string key)
         if (!Clock.IsLocalReading(stamp) || SaveDataManager.Instance.GetLastModifiedDate(key) is not { } saved)
             return moment;
         var (earliest, latest) = (
-            earliestBeforeSave is { } span ? saved - span : DateTime.MinValue,
-            saved + latestAfterSave
+            earliestBeforeSave is { } span ? saved.After(-span) : DateTime.MinValue,
+            saved.After(latestAfterSave)
         );
         return moment < earliest ? earliest
             : moment > latest ? latest

@@ -31,7 +31,8 @@ public static class SaveDataUtilities
 
     /// <summary>
     /// The latest moment that a record may be dated. A date from the save or the cloud copy beyond it, as a hand or a
-    /// broken clock may write, is read as this, which leaves later stamps room to come after it.
+    /// broken clock may write, is read as this, which leaves later stamps room to come after it: it rests only on the
+    /// calendar's end, a thousand years on, as the waits counted from a record's date stop there (<see cref="Dates"/>).
     /// </summary>
     public static readonly DateTime LatestStamp = new(9000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 

@@ -68,5 +68,49 @@ public sealed class QuitTests(VirtualDisplay display) : IClassFixture<VirtualDis
         Assert.True(IsSavedGameClosed, "The saved game was left open.");
     }
 
+    // The folder is held, as by another copy of the game, or its saved game can't be opened, and the game says so in a
+    // window that stays until it is closed: a signal while it is up, or as it comes, ends the game as any quit does.
+    [Theory]
+    [InlineData("held", "SIGTERM", 0)]
+    [InlineData("held", "SIGINT", 500)]
+    [InlineData("held", "SIGTERM", -1)]
+    [InlineData("unopenable", "SIGHUP", 0)]
+    [InlineData("unopenable", "SIGTERM", 300)]
+    public void A_signal_while_the_game_says_why_it_cannot_start_ends_it_as_any_quit_does(
+        string folderIs,
+        string way,
+        int millisecondsAfterTheWindow
+    )
+    {
+        var lockFile = Path.Combine(folder.FullName, "velmora.lock");
+        using var held =
+            folderIs == "held"
+                ? File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
+                : null;
+        if (folderIs == "unopenable")
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "preferences.db"));
+        using var game = new WindowedGame(display, folder.FullName);
+        // The game's own window, if it had one, is gone by the time it writes why it stops.
+        game.WaitForError(folderIs == "held" ? "already running" : "cannot be opened");
+
+        // Before the message is up, signals come every few milliseconds from the moment the refusal is written.
+        if (millisecondsAfterTheWindow < 0)
+        {
+            while (!game.HasExited && game.Started.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                game.Quit(way);
+                Thread.Sleep(10);
+            }
+        }
+        else
+        {
+            game.WaitForWindow();
+            Thread.Sleep(millisecondsAfterTheWindow);
+            game.Quit(way);
+        }
+
+        Assert.Equal(0, game.WaitForExit());
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 }

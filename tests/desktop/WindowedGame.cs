@@ -113,6 +113,30 @@ public sealed partial class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>Waits until the game has written this to the standard error.</summary>
+    public void WaitForError(string text)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!Errors.Contains(text))
+        {
+            Assert.False(game.HasExited, $"The game quit before it wrote \"{text}\".\n{Errors}");
+            Assert.True(waited.Elapsed < Patience, $"The game never wrote \"{text}\".");
+            Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>Waits until the game has a window on the display, such as the one that says why it can't start.</summary>
+    public void WaitForWindow()
+    {
+        var waited = Stopwatch.StartNew();
+        while (!HasWindow())
+        {
+            Assert.False(game.HasExited, $"The game quit before it opened a window.\n{Errors}");
+            Assert.True(waited.Elapsed < Patience, $"The game never opened a window.\n{Errors}");
+            Thread.Sleep(20);
+        }
+    }
+
     /// <summary>Sends a signal, or closes the window as its close button does; a game that is gone takes nothing.</summary>
     public void Quit(string how)
     {
@@ -181,6 +205,7 @@ public sealed partial class WindowedGame : IDisposable
         try
         {
             var window = FindWindow(connection, "Velmora");
+            Assert.NotEqual(0, window);
             var message = new ClientMessage
             {
                 Type = 33,
@@ -198,6 +223,7 @@ public sealed partial class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>0 if there is none.</summary>
     private static unsafe nint FindWindow(nint connection, string title)
     {
         nint* children;
@@ -209,10 +235,11 @@ public sealed partial class WindowedGame : IDisposable
         {
             for (var i = 0; i < count; i++)
             {
-                if (XFetchName(connection, children[i], out var name) != 0 && name != 0)
+                // A name may be a plain string or UTF-8, as a message box's is.
+                if (XGetWMName(connection, children[i], out var name) != 0 && name.Value != 0)
                 {
-                    var found = Marshal.PtrToStringUTF8(name) == title;
-                    XFree(name);
+                    var found = Marshal.PtrToStringUTF8(name.Value, (int)name.Length) == title;
+                    XFree(name.Value);
                     if (found)
                         return children[i];
                 }
@@ -222,7 +249,21 @@ public sealed partial class WindowedGame : IDisposable
         {
             XFree((nint)children);
         }
-        throw new InvalidOperationException($"No window is called {title}.");
+        return 0;
+    }
+
+    private bool HasWindow()
+    {
+        var connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            return FindWindow(connection, "Velmora") != 0;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
     }
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
@@ -242,6 +283,15 @@ public sealed partial class WindowedGame : IDisposable
 
         [FieldOffset(56)]
         public nint Protocol;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TextProperty
+    {
+        public nint Value;
+        public nint Encoding;
+        public int Format;
+        public nuint Length;
     }
 
     [LibraryImport("libc", SetLastError = true)]
@@ -267,7 +317,7 @@ public sealed partial class WindowedGame : IDisposable
     );
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XFetchName(nint display, nint window, out nint name);
+    private static partial int XGetWMName(nint display, nint window, out TextProperty name);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XInternAtom(nint display, string name, int onlyIfExists);

@@ -72,16 +72,12 @@ public sealed class LocalDeviceTests : IDisposable
         EconomyManager.Instance.Give(new("hc", 250));
         sdk.Quit();
         var path = Path.Combine(sdk.Device.DataFolder, file);
-        var writable = File.GetAttributes(path);
-        File.SetAttributes(path, writable | FileAttributes.ReadOnly);
-        try
-        {
-            Assert.Contains("read-only", Assert.Throws<DataFolderException>(() => sdk.Start()).Message);
-        }
-        finally
-        {
-            File.SetAttributes(path, writable);
-        }
+        using (Unwritable(path))
+            Assert.Contains(
+                "read-only",
+                Assert.Throws<DataFolderException>(() => sdk.Start()).Message,
+                StringComparison.OrdinalIgnoreCase
+            );
 
         sdk.Start();
         Assert.Equal(250, EconomyManager.Instance.GetBalance("hc"));
@@ -175,5 +171,45 @@ public sealed class LocalDeviceTests : IDisposable
 
         Assert.Equal(opened, sdk.Device.OpenedLinks.Count);
         Assert.Equal(settings, File.ReadAllText(path));
+    }
+
+    // Root writes whatever the permissions say, so for root, as CI runs, the file or folder is mounted read-only over
+    // itself, as on a read-only disk: the game then meets what SQLite and the system answer, and not only what the
+    // permissions say.
+    private static IDisposable Unwritable(string path)
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var writable = File.GetAttributes(path);
+            File.SetAttributes(path, writable | FileAttributes.ReadOnly);
+            return new Undo(() => File.SetAttributes(path, writable));
+        }
+        Run("mount", "--bind", path, path);
+        var undo = new Undo(() => Run("umount", "--lazy", path));
+        try
+        {
+            Run("mount", "-o", "remount,bind,ro", path);
+            return undo;
+        }
+        catch
+        {
+            undo.Dispose();
+            throw;
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var run = System.Diagnostics.Process.Start(program, arguments);
+        run.WaitForExit();
+        Assert.True(
+            run.ExitCode == 0,
+            $"The test could not {program} {arguments[^1]} read-only, as it needs to for root."
+        );
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

@@ -114,7 +114,7 @@ public sealed partial class EnergyManager : Node, ISingleton
         // The stamp moves by whole periods, so the part of one that has passed still counts.
         var earned = long.CreateSaturating((Int128)periods * Data.rechargeAmount);
         var from = energyRegenStamp;
-        SetStamp(earned > missing ? DateTime.MinValue : energyRegenStamp.AddSeconds(periods * period));
+        SetStamp(earned > missing ? DateTime.MinValue : energyRegenStamp.PlusSeconds((double)periods * period));
         PayPeriods(from, period, Math.Min(earned, missing));
     }
 

@@ -39,7 +39,7 @@ public sealed partial class RaidsManager
 
     private void RaidForAd(List<OrvelResource> battleRewards)
     {
-        var nextAdReset = Clock.UtcNow.AddSeconds(config.adsCooldown);
+        var nextAdReset = Clock.UtcNow.PlusSeconds(config.adsCooldown);
         Raid(battleRewards, "ad", () => saveDataHandler.RegisterAdUsage(nextAdReset));
         AdsManager.Instance.LogWatchedRVAd(latestPerfectStage, floor: -1, "raid");
         Remind(

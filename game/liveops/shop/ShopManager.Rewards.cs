@@ -67,7 +67,7 @@ public static partial class ShopManager
         // A cooldown below 0 is none: one set in the past would end at once and give the limit back for ever.
         if (offer.collectCooldown > 0)
         {
-            var endOfCooldown = Clock.UtcNow.AddSeconds(offer.collectCooldown);
+            var endOfCooldown = Clock.UtcNow.PlusSeconds(offer.collectCooldown);
             ShopSaveDataHandler.SetElementCooldown(sectionId, offer.id, repeatCount, endOfCooldown);
         }
         if (offer.collectLimit > 0)

@@ -100,7 +100,7 @@ public sealed partial class StarterUpgradesButton : UiNode
     private void KeepCards(List<int> cardIds)
     {
         Run.KeepPaidCards(cardIds);
-        GameFlags.SetNextStarterUpgradesReset(Clock.UtcNow.AddSeconds(config.cooldownInSeconds));
+        GameFlags.SetNextStarterUpgradesReset(Clock.UtcNow.PlusSeconds(config.cooldownInSeconds));
     }
 
     private void KeepOffer()

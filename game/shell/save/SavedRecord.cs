@@ -8,10 +8,10 @@ namespace Tallowfen.Velmora.Shell;
 public static class SavedRecord
 {
     /// <summary>
-    /// Further ahead than any cooldown, reset or window that the game sets, and far enough from the calendar's end
-    /// that every later change of the moment still fits.
+    /// Twice the longest wait that a configuration may set, so further ahead than any cooldown that the game sets, and
+    /// than its daily and weekly resets, even from a computer whose clock ran some months ahead.
     /// </summary>
-    public static readonly TimeSpan MostAhead = TimeSpan.FromDays(2 * 366);
+    public static readonly TimeSpan MostAhead = 2 * ConfigRules.MostWait;
 
     // A list or map read from JSON may hold nulls whatever its type says.
     public static void DropNulls<T>(List<T> list, string key)
@@ -48,7 +48,7 @@ public static class SavedRecord
     /// <summary>The moment, or the latest that the game could have set it to.</summary>
     public static DateTime Moment(DateTime moment, string key)
     {
-        var latest = Clock.UtcNow + MostAhead;
+        var latest = Clock.UtcNow.After(MostAhead);
         if (Clock.AsUtc(moment) <= latest)
             return moment;
         Log.Warning(

@@ -79,12 +79,16 @@ public static partial class ConfigRules
         }
     }
 
-    // The time to fill up is the missing energy times the seconds for each unit, in whole seconds.
+    // A day: the time to fill up, the missing energy times the seconds for each unit, is a reminder's interval, in
+    // whole seconds that an int holds, which the compiler checks in the product below.
+    private const int MostSecondsToRecharge = Dates.SecondsADay;
+    private const int LongestFill = MostEnergy * MostSecondsToRecharge;
+
     private static void CheckEnergy(EnergyData energy, Place place)
     {
         place.Within("softCap", energy.softCap, 1, MostEnergy);
         place.Within("startingEnergy", energy.startingEnergy, 1, MostEnergy);
-        place.Within("secondsToRecharge", energy.secondsToRecharge, 1, 24 * 60 * 60);
+        place.Within("secondsToRecharge", energy.secondsToRecharge, 1, MostSecondsToRecharge);
         place.Within("rechargeAmount", energy.rechargeAmount, 1, MostEnergy);
         place.Within("rvadRewardAmount", energy.rvadRewardAmount, 1, MostEnergy);
         Amounts(place, "fullPackCost", [energy.fullPackCost]);

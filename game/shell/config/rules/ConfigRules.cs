@@ -10,7 +10,14 @@ public static partial class ConfigRules
     private const int MostAmount = 1_000_000_000;
     private const int MostHealth = 10_000_000;
     private const int MostEnemyHealth = 100_000;
-    private const int MostSeconds = 365 * 24 * 60 * 60;
+
+    /// <summary>
+    /// The longest wait that a configuration may set, such as a cooldown or a reminder's interval. How far ahead a
+    /// moment read from the save may lie is reckoned from it (<see cref="SavedRecord.MostAhead"/>).
+    /// </summary>
+    public const int MostSeconds = 365 * Dates.SecondsADay;
+
+    public static readonly TimeSpan MostWait = TimeSpan.FromSeconds(MostSeconds);
 
     // A stage's modifier multiplies an enemy's health in the int range, and a wave's kill points are summed.
     private const int MostWaves = 100;
