@@ -152,74 +152,80 @@ public sealed partial class SaveDataManager
     private bool TakeIn(RecordTexts cloudData, MetaData cloudMeta)
     {
         WriteOut();
-        var metadata = new MetaData { files = new(LoadMetadata().files) };
-        var changes = new Dictionary<string, string?>(pending);
-        var joinedShares = new Dictionary<string, Shares>();
+        var intake = new Intake(new() { files = new(LoadMetadata().files) }, new(pending), []);
         var taken = new List<string>();
         foreach (var (key, cloudFile) in cloudMeta.files)
         {
             if (
-                cloudFile is null
-                || key == MetaDataId
-                || key.EndsWith(PartsSuffix, StringComparison.Ordinal)
-                || cloudData.GetValueOrDefault(key) is not { Length: > 0 } cloud
+                cloudFile is not null
+                && key != MetaDataId
+                && !key.EndsWith(PartsSuffix, StringComparison.Ordinal)
+                && cloudData.GetValueOrDefault(key) is { Length: > 0 } cloud
+                && TakenText(key, cloud, cloudFile.lastModifiedDate, cloudData, intake) is { } text
             )
-                continue;
-            var local = StoredText(key);
-            var rule = rules.GetValueOrDefault(key);
-            if (cloud == local && rule is null)
-                continue;
-            if (!IsReadable(key, cloud))
             {
-                // A version that this one cannot read never replaces a good record, and is kept where a person can find it.
-                KeepAside(changes, key, cloud);
-                continue;
+                intake.Changes[key] = text;
+                taken.Add(key);
             }
-            var localDate = metadata.files.GetValueOrDefault(key)?.lastModifiedDate;
-            var cloudDate = cloudFile.lastModifiedDate;
-            string? text;
-            if (rule is not null)
-            {
-                var mine = SharesOf(key, rule);
-                var joined = Joined(mine, CloudShares(key, rule, cloud, cloudData, cloudDate));
-                if (joined is null || rule.Join(joined.Values) is not { } made)
-                    continue;
-                joinedShares[key] = joined;
-                metadata.files[key] = new() { lastModifiedDate = MergeRules.Later(localDate, cloudDate) ?? cloudDate };
-                StoreShares(key, joined, changes, metadata);
-                text = local is not null && rule.Canonical(local) == made ? null : made;
-            }
-            else if (local is null || cloudDate > localDate || (cloudDate == localDate && Later(key, cloud, local)))
-            {
-                if (local is not null && !IsReadable(key, local))
-                    KeepAside(changes, key, local);
-                metadata.files[key] = new() { lastModifiedDate = cloudDate };
-                text = cloud;
-            }
-            else
-                continue;
-            if (text is null)
-                continue;
-            changes[key] = text;
-            taken.Add(key);
         }
-        NoteSync(changes, metadata);
-        changes[MetaDataId] = SerializeData(metadata);
-        if (!Commit(changes))
+        NoteSync(intake.Changes, intake.Metadata);
+        intake.Changes[MetaDataId] = SerializeData(intake.Metadata);
+        if (!Commit(intake.Changes))
             return false;
 
         pending.Clear();
         isMetadataChanged = false;
-        metaData = metadata;
-        foreach (var (key, joined) in joinedShares)
+        metaData = intake.Metadata;
+        foreach (var (key, joined) in intake.Shares)
             shares[key] = joined;
-        fromOldSave.ExceptWith(joinedShares.Keys);
+        fromOldSave.ExceptWith(intake.Shares.Keys);
         // The running game reads the record again, so that its next save builds on what was taken.
         foreach (var key in taken)
             loadedData.Remove(key);
         foreach (var key in taken)
             Tell(key);
         return true;
+    }
+
+    /// <summary>What a take-in stores: the texts, the metadata and the shares that it changed.</summary>
+    private sealed record Intake(
+        MetaData Metadata,
+        Dictionary<string, string?> Changes,
+        Dictionary<string, Shares> Shares
+    );
+
+    /// <summary>The record's text that a cloud one makes here, none if the local one stands as it is.</summary>
+    private string? TakenText(string key, string cloud, DateTime cloudDate, RecordTexts cloudData, Intake intake)
+    {
+        var local = StoredText(key);
+        var rule = rules.GetValueOrDefault(key);
+        if (cloud == local && rule is null)
+            return null;
+        if (!IsReadable(key, cloud))
+        {
+            // A version that this one cannot read never replaces a good record, and is kept where a person can find it.
+            KeepAside(intake.Changes, key, cloud);
+            return null;
+        }
+        var localDate = intake.Metadata.files.GetValueOrDefault(key)?.lastModifiedDate;
+        if (rule is null)
+        {
+            if (local is not null && !(cloudDate > localDate || (cloudDate == localDate && Later(key, cloud, local))))
+                return null;
+            if (local is not null && !IsReadable(key, local))
+                KeepAside(intake.Changes, key, local);
+            intake.Metadata.files[key] = new() { lastModifiedDate = cloudDate };
+            return cloud;
+        }
+        if (
+            Joined(SharesOf(key, rule), CloudShares(key, rule, cloud, cloudData, cloudDate)) is not { } joined
+            || rule.Join(joined.Values) is not { } made
+        )
+            return null;
+        intake.Shares[key] = joined;
+        intake.Metadata.files[key] = new() { lastModifiedDate = MergeRules.Later(localDate, cloudDate) ?? cloudDate };
+        StoreShares(key, joined, intake.Changes, intake.Metadata);
+        return local is not null && rule.Canonical(local) == made ? null : made;
     }
 
     /// <summary>

@@ -2,9 +2,8 @@ namespace Tallowfen.Velmora.Quests;
 
 public sealed partial class QuestsManager
 {
-    // Registered as the Boot scene wakes, before the start takes in the cloud copy. Progress taken in while the game
-    // runs may finish a quest that neither computer finished alone.
-    protected override void Awake() =>
+    // Progress taken in while the game runs may finish a quest that neither computer finished alone.
+    public void RegisterMerge() =>
         SaveDataManager.Instance.RegisterMerge<QuestsSaveData>(
             QuestsSaveDataHandler.SaveDataKey,
             QuestsSaveDataMerge.Merge,

@@ -2,8 +2,7 @@ namespace Tallowfen.Velmora.Raids;
 
 public sealed partial class RaidsManager
 {
-    // Registered as the Boot scene wakes, before the start takes in the cloud copy.
-    protected override void Awake() =>
+    public void RegisterMerge() =>
         SaveDataManager.Instance.RegisterMerge<RaidsSaveData>(
             RaidsSaveDataHandler.SaveDataKey,
             RaidsSaveDataMerge.Merge

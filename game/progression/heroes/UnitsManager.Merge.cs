@@ -2,8 +2,7 @@ namespace Tallowfen.Velmora.Heroes;
 
 public sealed partial class UnitsManager
 {
-    // Registered as the Boot scene wakes, before the start takes in the cloud copy.
-    protected override void Awake() =>
+    public void RegisterMerge() =>
         SaveDataManager.Instance.RegisterMerge<UnitsSaveData>(
             UnitsSaveDataHandler.UnitsDataKey,
             (shared, local, cloud) => UnitsSaveDataMerge.Merge(shared, local, cloud, TopLevels()),

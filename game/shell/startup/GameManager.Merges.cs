@@ -2,8 +2,9 @@ namespace Tallowfen.Velmora.Shell;
 
 public sealed partial class GameManager
 {
-    // The game-wide flags, and the records of the managers that have no node of their own, are joined by these
-    // rules; they are registered as the Boot scene wakes, before the start takes in the cloud copy.
+    // Every record of the game that two computers join, each by its owner's rule, registered here as the Boot scene
+    // wakes, once the managers before this one in it have, and before the start takes in the cloud copy. The economy's
+    // balances are the SDK's own.
     private static void RegisterMerges()
     {
         SaveDataManager.Instance.RegisterMerge<GameData>(GameSaveDataHandler.DataKey, GameDataMerge.Merge);
@@ -11,6 +12,11 @@ public sealed partial class GameManager
             UpgradesSaveDataHandler.SaveDataKey,
             static (_, local, cloud) => new() { usedCards = MergeRules.Union(local.usedCards, cloud.usedCards) }
         );
+        StagesManager.Instance.RegisterMerge();
+        UnitsManager.Instance.RegisterMerge();
+        EnergyManager.Instance.RegisterMerge();
+        QuestsManager.Instance.RegisterMerge();
+        RaidsManager.Instance.RegisterMerge();
         BlessingsManager.RegisterMerge();
         ShopManager.RegisterMerge();
     }
