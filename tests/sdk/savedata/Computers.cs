@@ -7,7 +7,7 @@ namespace Tallowfen.Tests.Sdk;
 internal sealed class Computers : IDisposable
 {
     /// <summary>The highest level a hero's merge allows here.</summary>
-    public const int TopLevel = 12;
+    public const int TopLevel = 3;
 
     private readonly SdkHost sdk = new() { InBoot = () => new HeroAndStageMerges() };
     private readonly List<TestDevice> devices;
@@ -136,10 +136,16 @@ internal sealed class Computers : IDisposable
         sdk.WaitUntilGone<PurchaseSheet>();
     }
 
-    /// <summary>Buys a hero's next level as the game does: the level is saved, then the price is taken.</summary>
-    public void LevelUp(int computer, int unitId, long price)
+    /// <summary>
+    /// Buys a hero's next level as the game does: the level is saved, then the price is taken, and the top level's
+    /// price once, however many computers buy it. False, with nothing bought, when the hero is at the top here.
+    /// </summary>
+    public bool LevelUp(int computer, int unitId, long price)
     {
         Use(computer);
+        var level = (Heroes?.Find(unitId)?.currentLevel ?? 0) + 1;
+        if (level > TopLevel)
+            return false;
         var paid = EconomyManager.Instance.PayFor(
             [new("hc", price)],
             () =>
@@ -147,12 +153,29 @@ internal sealed class Computers : IDisposable
                 var heroes = Heroes ?? new();
                 if (heroes.Find(unitId) is not { } hero)
                     heroes.allUnitsSaveData.Add(hero = new() { unitId = unitId, isUnlocked = true });
-                hero.currentLevel++;
+                hero.currentLevel = level;
                 SaveDataManager.Instance.SaveData(UnitsSaveDataHandler.UnitsDataKey, heroes);
-            }
+            },
+            actionKey: level == TopLevel ? $"top level {unitId}" : null
         );
         Assert.True(paid);
         sdk.Step();
+        return true;
+    }
+
+    /// <summary>
+    /// Collects a stage's star chest, as the game does: its coins under the chest's key, then its mark. False when the
+    /// chest is collected here already.
+    /// </summary>
+    public bool CollectChest(int computer, int stageId, int chest, long coins)
+    {
+        Use(computer);
+        if (Stages(computer)?.Find(stageId)?.performanceRewardCollected.Contains(chest) == true)
+            return false;
+        EconomyManager.Instance.GiveBundle(null, [new("hc", coins)], actionKey: $"chest {stageId} {chest}");
+        SaveStages(stages => stages.Unlock(stageId).performanceRewardCollected.Add(chest));
+        sdk.Step();
+        return true;
     }
 
     /// <summary>Plays a stage and wins it with these stars, as a run's start and its end save them, and unlocks the next.</summary>

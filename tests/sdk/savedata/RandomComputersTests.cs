@@ -10,20 +10,21 @@ public sealed class RandomComputersTests
         TimeSpan.FromSeconds(7),
     ];
 
-    private const int Heroes = 3;
+    private const int Heroes = 1;
     private const int StagesPlayed = 4;
 
     /// <summary>
-    /// Two or three computers on one cloud folder earn, spend, buy, level heroes and win stages by turns, quit, are
-    /// killed, lose the cloud folder and fill their disks, while the folder delivers an older copy again, the same
-    /// copy twice, or one cut short or deleted, and afterwards every one of them holds what the ledger says. Each
-    /// spends only coins that it earned itself, so that no merge of what the computers knew at some moment would have
-    /// been below 0, and no hero reaches the top level, so that no merge holds a level back.
+    /// Two or three computers on one cloud folder earn, spend, buy, level heroes up to the top, win stages and collect
+    /// their chests by turns, quit, are killed, lose the cloud folder and fill their disks, while the folder delivers
+    /// an older copy again, the same copy twice, or one cut short or deleted, and afterwards every one of them holds
+    /// what the ledger says: a chest and the top level's price count once, whoever collected or bought them. Each
+    /// spends only coins that it earned itself, so that no balance of what the computers knew at some moment would
+    /// have been below 0.
     /// </summary>
     [Fact]
     public void Computers_that_play_in_any_order_end_with_what_was_earned_spent_levelled_and_won()
     {
-        for (var seed = 0; seed < 200; seed++)
+        for (var seed = 0; seed < 500; seed++)
         {
             var random = new Random(seed);
             using var computers = new Computers([
@@ -67,7 +68,18 @@ public sealed class RandomComputersTests
         );
 
     /// <summary>What one computer did: coins earned or spent, and a hero levelled or a stage won with them.</summary>
-    private sealed record Change(int Computer, long Coins, int? Hero = null, (int Stage, int Stars)? Win = null);
+    /// <summary>
+    /// What one computer did: coins earned or spent, and a hero levelled, a stage won or a chest collected with them.
+    /// What carries a key counts once, whoever did it.
+    /// </summary>
+    private sealed record Change(
+        int Computer,
+        long Coins,
+        int? Hero = null,
+        (int Stage, int Stars)? Win = null,
+        (int Stage, int Index)? Chest = null,
+        string? Key = null
+    );
 
     private sealed class Ledger(Computers computers)
     {
@@ -88,14 +100,19 @@ public sealed class RandomComputersTests
 
         public List<string> Log { get; } = [];
 
-        public long Coins => stored.Sum(change => change.Coins);
+        public long Coins =>
+            stored.Where(change => change.Key is null).Sum(change => change.Coins)
+            + stored
+                .Where(change => change.Key is not null)
+                .DistinctBy(change => change.Key)
+                .Sum(change => change.Coins);
 
         public string Levels =>
             Shown(
                 stored
                     .Where(change => change.Hero is not null)
                     .GroupBy(change => change.Hero!.Value)
-                    .ToDictionary(hero => hero.Key, hero => hero.Count())
+                    .ToDictionary(hero => hero.Key, hero => Math.Min(hero.Count(), Computers.TopLevel))
             );
 
         public string Stages
@@ -110,6 +127,8 @@ public sealed class RandomComputersTests
                     stage.stagePerformance = Math.Max(stage.stagePerformance, stars);
                     stages.Unlock(stageId + 1);
                 }
+                foreach (var (stageId, index) in stored.Select(change => change.Chest).OfType<(int, int)>().Distinct())
+                    stages.Unlock(stageId).performanceRewardCollected.Add(index);
                 return Shown(stages);
             }
         }
@@ -122,9 +141,14 @@ public sealed class RandomComputersTests
             var amount = random.Next(1, 60);
             if (computers.Running is { } running && running != computer)
                 Stop(kill: random.Next(2) == 0);
-            var earned = All.Where(change => change.Computer == computer).Sum(change => change.Coins);
+            // What carries a key is the first one's to spend, as it counts once.
+            var earned = All.Where(change =>
+                    change.Key is null || All.First(first => first.Key == change.Key) == change
+                )
+                .Where(change => change.Computer == computer)
+                .Sum(change => change.Coins);
             var price = earned > 0 ? random.Next(1, (int)Math.Min(earned, 60) + 1) : 0;
-            switch (random.Next(18))
+            switch (random.Next(23))
             {
                 case 0 or 1 or 2:
                     Make(new(computer, amount), () => computers.Earn(computer, amount));
@@ -135,10 +159,21 @@ public sealed class RandomComputersTests
                 case 5:
                     Make(new(computer, amount), () => computers.Buy(computer, amount));
                     break;
-                case 6 or 7 when price > 0:
+                case 6 or 7 or 20 or 21 or 22:
+                    // A level's price is the configuration's, the same on every computer.
                     var hero = random.Next(1, Heroes + 1);
-                    if (All.Count(change => change.Hero == hero) < Computers.TopLevel - 1)
-                        Make(new(computer, -price, Hero: hero), () => computers.LevelUp(computer, hero, price));
+                    var level = computers.Levels(computer).GetValueOrDefault(hero) + 1;
+                    var levelPrice = 7 * level;
+                    if (earned >= levelPrice)
+                        Make(
+                            new(
+                                computer,
+                                -levelPrice,
+                                Hero: hero,
+                                Key: level == Computers.TopLevel ? $"top {hero}" : null
+                            ),
+                            () => computers.LevelUp(computer, hero, levelPrice)
+                        );
                     break;
                 case 8 or 9:
                     var (stage, stars) = (random.Next(1, StagesPlayed + 1), random.Next(1, 4));
@@ -156,6 +191,13 @@ public sealed class RandomComputersTests
                     isDiskFull[computer] = !isDiskFull[computer];
                     Note($"{computer} disk {(isDiskFull[computer] ? "full" : "free")}");
                     SetFault(computers.Faults(computer).Preferences, isDiskFull[computer]);
+                    break;
+                case 18 or 19:
+                    var (chestStage, chest) = (random.Next(1, StagesPlayed + 1), random.Next(3));
+                    Make(
+                        new(computer, 25, Chest: (chestStage, chest), Key: $"chest {chestStage} {chest}"),
+                        () => computers.CollectChest(computer, chestStage, chest, 25)
+                    );
                     break;
                 case 14 when copies.Count > 0:
                     var back = random.Next(copies.Count);
@@ -197,17 +239,33 @@ public sealed class RandomComputersTests
             Note($"ledger {Coins} coins, levels {Levels}, stages {Stages}");
         }
 
-        private void Make(Change change, Action make)
+        private void Make(Change change, Action make) =>
+            Make(
+                change,
+                () =>
+                {
+                    make();
+                    return true;
+                }
+            );
+
+        // A change that the computer can't make here, as a level past the top, is no change.
+        private void Make(Change change, Func<bool> make)
         {
             Note(
                 change switch
                 {
                     { Hero: { } hero } => $"{change.Computer} levels {hero} for {-change.Coins}",
                     { Win: var (stage, stars) } => $"{change.Computer} wins {stage} with {stars}",
+                    { Chest: var (stage, index) } => $"{change.Computer} collects chest {index} of {stage}",
                     _ => $"{change.Computer} {change.Coins:+0;-0}",
                 }
             );
-            make();
+            if (!make())
+            {
+                Note("which it can't");
+                return;
+            }
             // Once the disk has room, a save stores whatever waited with it.
             waiting[change.Computer].Add(change);
             if (!isDiskFull[change.Computer])
