@@ -7,6 +7,12 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 {
     public const string MetaDataId = "meta_data";
 
+    /// <summary>
+    /// The longest text that a record is read from. The largest that the game makes, a quests record late in a game,
+    /// is a few thousand characters; a text past this was made by something else, and is set aside unread.
+    /// </summary>
+    public const int MostRecordLength = 4 * 1024 * 1024;
+
     private readonly Dictionary<string, object?> loadedData = [];
     private MetaData? metaData;
 
@@ -36,11 +42,25 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
             return default;
 
         LearnType<T>(id);
+        if (content.Length > MostRecordLength)
+            return SetAsideUnread<T>(id, content);
         if (!TryDeserializeContent(content, out T? data))
             KeepAside(pending, id, content);
         else if (data is not null)
             loadedData[id] = data;
         return data;
+    }
+
+    // Told once and read as none until it is saved anew, as its text is large and its answer the same each time.
+    private T? SetAsideUnread<T>(string id, string content)
+    {
+        Log.Warning(
+            $"The record {id} holds {content.Length} characters, past the {MostRecordLength} that one may hold."
+        );
+        KeepAside(pending, id, content);
+        if (default(T) is null)
+            loadedData[id] = null;
+        return default;
     }
 
     /// <summary>When a record was last saved, in UTC, on whichever computer saved it; none if it never was.</summary>
