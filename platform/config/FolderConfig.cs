@@ -61,7 +61,7 @@ internal sealed class FolderConfig(string dataFolder, IReadOnlyCollection<string
         var named = string.Join(", ", others.Take(MostNamedOthers));
         var rest = others.Count > MostNamedOthers ? $" and {others.Count - MostNamedOthers} more" : "";
         Log.Warning(
-            $"{Subfolder} holds what no configuration is named, which is left unread: {named}{rest}. "
+            $"{Subfolder} holds files named after no configuration, which are left unread: {named}{rest}. "
                 + $"Only a file named after a configuration, such as Stages{Extension}, replaces the game's own."
         );
     }
