@@ -75,8 +75,7 @@ public static class FileText
         }
     }
 
-    private static Exception NoFile(string path, string kind) =>
-        new IOException($"'{path}' is {kind}, not a file that can be read.");
+    private static Exception NoFile(string path, string kind) => new NoFileException(path, kind);
 
     private static Exception Refusal(string path, int error) =>
         error switch
@@ -103,4 +102,15 @@ public static class FileText
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+}
+
+/// <summary>What stands at a path is no regular file: a folder, a pipe, a socket, a device or a link to none of them.</summary>
+public sealed class NoFileException(string path, string kind)
+    : IOException($"'{path}' is {kind}, not a file that can be read.")
+{
+    /// <summary>What it is instead, in words, such as "a pipe".</summary>
+    public string Kind => kind;
+
+    /// <summary>Whether opening it would wait, or fail, for a writer as much as for a reader.</summary>
+    public bool HoldsUpWriting => kind is "a pipe" or "a socket" or "a folder" or "a loop of links";
 }

@@ -23,6 +23,7 @@ public sealed class OutsideFilesInWindowTests(VirtualDisplay display, ITestOutpu
     [InlineData("analytics/events.jsonl", "pipe", "Close")]
     [InlineData("analytics/events.jsonl", "/dev/zero", "SIGTERM")]
     [InlineData("remote-config", "300 junk files", "SIGTERM")]
+    [InlineData("velmora.log", "pipe", "Close")]
     public void A_special_file_in_the_data_folder_holds_up_neither_the_start_nor_the_quit(
         string file,
         string kind,

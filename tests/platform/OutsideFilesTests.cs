@@ -52,6 +52,127 @@ public sealed class OutsideFilesTests
         Assert.True(GameManager.Instance.IsInitialized);
     }
 
+    private static readonly string[] Kinds =
+    [
+        "missing",
+        "readable",
+        "damaged",
+        "pipe",
+        "/dev/zero",
+        "/dev/urandom",
+        "/dev/null",
+        "1.5 GB",
+        "folder",
+        "link to nothing",
+        "loop of links",
+        "socket",
+    ];
+
+    private static readonly Dictionary<string, string> Readable = new()
+    {
+        ["settings.json"] = "{}",
+        ["notifications.json"] = "[]",
+        ["analytics/events.jsonl"] = "{\"name\":\"old\"}\n",
+        ["analytics/services.jsonl"] = "",
+        ["remote-config/Energy.json"] = Tallowfen.Tests.Content.RemoteConfigs.Shipped("Energy"),
+        ["remote-config/energy.json"] = "{",
+        ["remote-config/Energy.json.bak"] = "{",
+    };
+
+    // Whatever stands under each name, start after start: every start is over within a bound and in bounded memory,
+    // every file that is refused is named, and an analytics file keeps to its size. The remote files that no
+    // configuration is named after would stop the start if they were read.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Any_mix_of_things_under_the_names_of_the_players_files_leaves_each_start_bounded(int seed)
+    {
+        var random = new Random(seed);
+        using var game = new HeadlessGame();
+        for (var start = 0; start < 3; start++)
+        {
+            var placed = Readable.Keys.ToDictionary(
+                file => file,
+                file =>
+                    file == "remote-config/Energy.json"
+                        ? random.Next(2) == 0
+                            ? "readable"
+                            : "missing"
+                        : Kinds[random.Next(Kinds.Length)]
+            );
+            foreach (var (file, kind) in placed)
+                Place(Path.Combine(game.Device.DataFolder, file), kind, Readable[file]);
+            var pipes = placed
+                .Where(each => each.Value == "pipe")
+                .Select(each => Path.Combine(game.Device.DataFolder, each.Key));
+            var logged = game.LogLines.Count;
+            var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+
+            SpecialFiles.WithinTime(
+                TimeSpan.FromSeconds(30),
+                [.. pipes],
+                () =>
+                {
+                    if (start == 0)
+                        game.Launch();
+                    else
+                        game.Restart();
+                    game.WaitForStartUp();
+                    game.Wait(2);
+                }
+            );
+
+            Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
+            Assert.True(GameManager.Instance.IsInitialized);
+            Assert.Equal(placed["remote-config/Energy.json"] == "readable", ConfigsManager.IsRemote("Energy"));
+            var lines = game.LogLines.Skip(logged).ToList();
+            foreach (var (file, kind) in placed)
+            {
+                var path = Path.Combine(game.Device.DataFolder, file);
+                var isEvents = file.EndsWith(".jsonl");
+                if (file == "remote-config/Energy.json")
+                    continue;
+                if (file.StartsWith("remote-config/"))
+                    Assert.Equal(
+                        kind != "missing",
+                        lines.Any(line => line.Contains("left unread") && line.Contains(Path.GetFileName(file)))
+                    );
+                else if (kind is "missing" or "readable" || isEvents && kind is "damaged" or "/dev/null" or "1.5 GB")
+                    Assert.DoesNotContain(lines, line => line.Contains("Could not") && line.Contains(path));
+                else
+                    Assert.Contains(lines, line => line.Contains("Could not") && line.Contains(path));
+                if (isEvents && kind is "readable" or "damaged" or "1.5 GB")
+                    Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
+            }
+        }
+    }
+
+    private static void Place(string path, string kind, string readable)
+    {
+        switch (kind)
+        {
+            case "missing":
+                SpecialFiles.Make(path, "folder");
+                Directory.Delete(path);
+                break;
+            case "readable":
+                SpecialFiles.Make(path, "0 GB");
+                File.WriteAllText(path, readable);
+                break;
+            case "damaged":
+                SpecialFiles.Make(path, "0 GB");
+                File.WriteAllText(path, "{[");
+                break;
+            default:
+                SpecialFiles.Make(path, kind);
+                break;
+        }
+    }
+
     public static TheoryData<string[], string> OtherFiles =>
         new()
         {

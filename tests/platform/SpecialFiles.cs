@@ -55,7 +55,10 @@ public static class SpecialFiles
     /// do for good. A pipe at <paramref name="pipe"/> is then given a writer, so that the worker ends before the next
     /// test begins.
     /// </summary>
-    public static void WithinTime(TimeSpan limit, string pipe, Action work)
+    public static void WithinTime(TimeSpan limit, string pipe, Action work) => WithinTime(limit, [pipe], work);
+
+    /// <summary>As the other, for as many pipes as the work may wait on.</summary>
+    public static void WithinTime(TimeSpan limit, IReadOnlyList<string> pipes, Action work)
     {
         var worker = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
         if (worker.Wait(limit))
@@ -63,11 +66,14 @@ public static class SpecialFiles
             worker.GetAwaiter().GetResult();
             return;
         }
-        var release = Task.Run(() =>
+        foreach (var pipe in pipes)
         {
-            if (File.Exists(pipe))
-                new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
-        });
+            _ = Task.Run(() =>
+            {
+                if (File.Exists(pipe))
+                    new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose();
+            });
+        }
         try
         {
             worker.Wait(TimeSpan.FromSeconds(30));
@@ -76,7 +82,7 @@ public static class SpecialFiles
         {
             // It failed, as it was bound to once let go of.
         }
-        Assert.Fail($"Held up for more than {limit.TotalSeconds} s by {pipe}.");
+        Assert.Fail($"Held up for more than {limit.TotalSeconds} s by one of {string.Join(", ", pipes)}.");
     }
 
     private static readonly List<Socket> Sockets = [];
