@@ -9,7 +9,8 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 
     /// <summary>
     /// The longest text that a record is read from. The largest that the game makes, a quests record late in a game,
-    /// is a few thousand characters; a text past this was made by something else, and is set aside unread.
+    /// is a few thousand characters; a text past this was made by something else, and is moved aside unread, so that
+    /// neither a take-in nor an upload carries it.
     /// </summary>
     public const int MostRecordLength = 4 * 1024 * 1024;
 
@@ -43,7 +44,10 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 
         LearnType<T>(id);
         if (content.Length > MostRecordLength)
-            return SetAsideUnread<T>(id, content);
+        {
+            MoveAside(id, content);
+            return default;
+        }
         if (!TryDeserializeContent(content, out T? data))
             KeepAside(pending, id, content);
         else if (data is not null)
@@ -51,16 +55,24 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         return data;
     }
 
-    // Told once and read as none until it is saved anew, as its text is large and its answer the same each time.
-    private T? SetAsideUnread<T>(string id, string content)
+    // Kept where an unreadable text is, and gone from its own key, so that the record reads as none from now on.
+    private void MoveAside(string id, string content)
     {
         Log.Warning(
             $"The record {id} holds {content.Length} characters, past the {MostRecordLength} that one may hold."
         );
         KeepAside(pending, id, content);
-        if (default(T) is null)
-            loadedData[id] = null;
-        return default;
+        pending[id] = null;
+    }
+
+    // Before the first take-in, which reads every record that the cloud copy holds too, and the upload after it.
+    private void MoveAsideTooLong()
+    {
+        foreach (var id in LoadMetadata().files.Keys)
+        {
+            if (StoredText(id) is { Length: > MostRecordLength } content)
+                MoveAside(id, content);
+        }
     }
 
     /// <summary>When a record was last saved, in UTC, on whichever computer saved it; none if it never was.</summary>
@@ -99,7 +111,11 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         Runtime.Current.Quitting += OnQuitting;
     }
 
-    protected override void InitializeModule() => InitialDataSyncWithGPGS(() => InitializationCompleted(true));
+    protected override void InitializeModule()
+    {
+        MoveAsideTooLong();
+        InitialDataSyncWithGPGS(() => InitializationCompleted(true));
+    }
 
     // A restart brings a new copy, and this one must neither answer the runtime's notices nor lose what it kept.
     protected override void OnDestroy()

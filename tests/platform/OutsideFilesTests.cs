@@ -307,6 +307,32 @@ public sealed class OutsideFilesTests
         Assert.Equal(setAside, game.LogLines.Any(line => line.Contains($"The record {key} holds")));
     }
 
+    // Once the game has kept a record and shared it, a text past the bound put in its place is moved aside before the
+    // start takes in the cloud copy or replaces it, so that it costs neither the memory of sending it nor room there.
+    [Theory]
+    [InlineData("game_save_data")]
+    [InlineData("economy")]
+    [InlineData("units_save_data")]
+    public void A_record_past_its_bound_never_reaches_the_cloud_copy(string key)
+    {
+        using var game = HeadlessGame.Start();
+        game.Quit();
+        var text = "{\"x\":\"" + new string('a', 20_000_000) + "\"}";
+        game.Device.Store(key, text);
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+
+        game.Launch();
+        game.WaitForStartUp();
+        game.Wait(40);
+
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
+        Assert.Equal(text, game.Device.Stored(key + ".unreadable.1"));
+        Assert.All(
+            Directory.GetFiles(game.Device.CloudFolder),
+            copy => Assert.InRange(new FileInfo(copy).Length, 0, 1 << 20)
+        );
+    }
+
     public static TheoryData<string, int> LargeEventFiles => new() { { "1.5 GB", 0 }, { "lines", 8 << 20 } };
 
     // Making room in a full file reads its newer half from the end, never the whole of it, and keeps whole lines.
