@@ -8,11 +8,11 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     public const string MetaDataId = "meta_data";
 
     /// <summary>
-    /// The longest text that a record is read from. The largest that the game makes, a quests record late in a game,
-    /// is a few thousand characters; a text past this was made by something else, and is moved aside unread, so that
-    /// neither a take-in nor an upload carries it.
+    /// The longest text that a record is read from, as long as the preferences hold in memory. The largest that the
+    /// game makes, a quests record late in a game, is a few thousand characters; a text past this was made by something
+    /// else, and is moved aside unread, so that neither a take-in nor an upload carries it.
     /// </summary>
-    public const int MostRecordLength = 4 * 1024 * 1024;
+    public const int MostRecordLength = IPreferences.MostHeldLength;
 
     private readonly Dictionary<string, object?> loadedData = [];
     private MetaData? metaData;
