@@ -333,6 +333,35 @@ public sealed class OutsideFilesTests
         );
     }
 
+    // A text longer than the preferences hold costs its size only while it is asked for, not at every opening.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40_000_000)]
+    public void A_text_past_the_bound_is_read_from_the_saved_game_only_when_asked_for(int past)
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "preferences.db");
+            var text = new string('a', IPreferences.MostHeldLength + past);
+            using (var preferences = new SqlitePreferences(path))
+                preferences.Commit(new Dictionary<string, string?> { ["long"] = text, ["short"] = "kept" });
+            var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+
+            using (var preferences = new SqlitePreferences(path))
+            {
+                Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 1 << 20);
+                Assert.Equal(("kept", text), (preferences.Get("short"), preferences.Get("long")));
+                preferences.Delete("long");
+                Assert.Null(preferences.Get("long"));
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     public static TheoryData<string, int> LargeEventFiles => new() { { "1.5 GB", 0 }, { "lines", 8 << 20 } };
 
     // Making room in a full file reads its newer half from the end, never the whole of it, and keeps whole lines.
