@@ -133,6 +133,7 @@ public sealed unsafe class DesktopHost : IDisposable
             DataFolder = options.DataFolder,
             CloudFolder = options.CloudFolder,
             Overlay = new DeviceOverlay(),
+            RemoteKeys = GameScenes.RemoteKeys,
             OpenUrl = url => SDL_OpenURL(url),
             Language = Languages.NameOf(language),
         };

@@ -1,9 +1,13 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Tallowfen.Engine;
 
-/// <summary>Reads a text file that may have been put in place by hand, within a bound of its size.</summary>
+/// <summary>
+/// The one way in for a file that may have been put in place by hand: only a regular file is opened, and only one of
+/// a bounded size is read whole.
+/// </summary>
 public static class FileText
 {
     /// <summary>Far beyond the largest file that ships with the game, and little to hold in memory.</summary>
@@ -11,32 +15,23 @@ public static class FileText
 
     /// <summary>
     /// The text of a regular file, links followed, as <see cref="File.ReadAllText(string)"/> reads it. Anything else
-    /// throws an <see cref="IOException"/> that says what it is, before it is opened: opening a pipe waits for a
+    /// throws an <see cref="IOException"/> that says what it is, and never waits: opening a pipe would wait for a
     /// writer, and a device such as /dev/zero never ends. So does a file of more than <paramref name="mostBytes"/>,
-    /// which is read no further.
+    /// which is not read at all.
     /// </summary>
     public static string Read(string path, int mostBytes = MostBytes)
     {
-        switch (KindOf(path))
-        {
-            case "missing":
-                throw new FileNotFoundException($"Could not find file '{path}'.", path);
-            case { } kind:
-                throw new IOException($"'{path}' is {kind}, not a file that can be read.");
-        }
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
-        // The length is where reading starts: a file that grows meanwhile is read on, up to the bound.
-        var bytes = new byte[(int)Math.Min(stream.Length, mostBytes) + 1];
+        using var stream = Open(path);
+        var length = stream.Length;
+        if (length > mostBytes)
+            throw new IOException($"'{path}' holds more than {mostBytes} bytes.");
+        // One byte to spare tells a file that grows meanwhile from one that ends.
+        var bytes = new byte[length + 1];
         var read = 0;
-        while (stream.Read(bytes, read, bytes.Length - read) is > 0 and var count)
-        {
+        while (read < bytes.Length && stream.Read(bytes, read, bytes.Length - read) is > 0 and var count)
             read += count;
-            if (read < bytes.Length)
-                continue;
-            if (read > mostBytes)
-                throw new IOException($"'{path}' holds more than {mostBytes} bytes.");
-            Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, mostBytes + 1L));
-        }
+        if (read > length)
+            throw new IOException($"'{path}' grew as it was read, past the {length} bytes that it held.");
         using var reader = new StreamReader(
             new MemoryStream(bytes, 0, read),
             Encoding.UTF8,
@@ -45,39 +40,77 @@ public static class FileText
         return reader.ReadToEnd();
     }
 
-    /// <summary>None for a regular file; else what the path names instead, in words.</summary>
-    private static string? KindOf(string path)
+    /// <summary>
+    /// A regular file, links followed, opened to read at its start. Anything else throws an
+    /// <see cref="IOException"/> that says what it is, at once: a <see cref="FileNotFoundException"/> when nothing is
+    /// there, an <see cref="UnauthorizedAccessException"/> when it may not be read.
+    /// </summary>
+    public static FileStream Open(string path)
     {
-        // A Windows folder holds only files and folders.
+        if (Directory.Exists(path))
+            throw NoFile(path, "a folder");
         if (OperatingSystem.IsWindows())
-            return File.Exists(path) ? null
-                : Directory.Exists(path) ? "a folder"
-                : "missing";
-        if (Stat(path, out var status) != 0)
-            return File.ResolveLinkTarget(path, returnFinalTarget: false) is null ? "missing" : "a link to nothing";
-        return (status.Mode & TypeMask) switch
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+
+        // Opened without waiting, which a pipe would do for a writer. What was opened then says what it is: of what can
+        // be opened, only a regular file or a device can seek, and a device gives bytes past the size that it tells.
+        var descriptor = OpenWithoutWaiting(path);
+        if (descriptor < 0)
+            throw Refusal(path, Marshal.GetLastPInvokeError());
+        var stream = new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 1);
+        try
         {
-            RegularFile => null,
-            0x1000 => "a pipe",
-            0x2000 or 0x6000 => "a device",
-            0x4000 => "a folder",
-            0xC000 => "a socket",
-            _ => "no regular file",
+            if (!stream.CanSeek)
+                throw NoFile(path, "a pipe");
+            stream.Position = stream.Length;
+            if (stream.ReadByte() >= 0)
+                throw NoFile(path, "a device");
+            stream.Position = 0;
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    private static Exception NoFile(string path, string kind) => new NoFileException(path, kind);
+
+    private static Exception Refusal(string path, int error) =>
+        error switch
+        {
+            NoEntry when File.ResolveLinkTarget(path, returnFinalTarget: false) is not null => NoFile(
+                path,
+                "a link to nothing"
+            ),
+            NoEntry => new FileNotFoundException($"Could not find file '{path}'.", path),
+            NoDeviceOrAddress => NoFile(path, "a socket"),
+            AccessDenied => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+            _ when error == (OperatingSystem.IsMacOS() ? 62 : 40) => NoFile(path, "a loop of links"),
+            _ => new IOException($"'{path}' cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
         };
-    }
 
-    private const int TypeMask = 0xF000;
-    private const int RegularFile = 0x8000;
+    // These numbers are the same on Linux and macOS.
+    private const int NoEntry = 2;
+    private const int NoDeviceOrAddress = 6;
+    private const int AccessDenied = 13;
 
-    // The runtime's own call for stat(2), which follows links and lays out its answer alike on every Unix: flags, then
-    // the mode with the file's type in its upper bits. The record is given room to spare for fields added later.
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    private struct Status
-    {
-        [FieldOffset(4)]
-        public int Mode;
-    }
+    // Read only, without waiting, never as the terminal of the process, and closed in a program that it starts.
+    private static int OpenWithoutWaiting(string path) =>
+        OpenFile(path, OperatingSystem.IsMacOS() ? 0x4 | 0x20000 | 0x1000000 : 0x800 | 0x100 | 0x80000);
 
-    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", ExactSpelling = true)]
-    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, out Status status);
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+}
+
+/// <summary>What stands at a path is no regular file: a folder, a pipe, a socket, a device or a link to none of them.</summary>
+public sealed class NoFileException(string path, string kind)
+    : IOException($"'{path}' is {kind}, not a file that can be read.")
+{
+    /// <summary>What it is instead, in words, such as "a pipe".</summary>
+    public string Kind => kind;
+
+    /// <summary>Whether opening it would wait, or fail, for a writer as much as for a reader.</summary>
+    public bool HoldsUpWriting => kind is "a pipe" or "a socket" or "a folder" or "a loop of links";
 }

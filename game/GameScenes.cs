@@ -16,6 +16,13 @@ public static class GameScenes
             [nameof(UpgradeCardsLocQAController)] = () => new UpgradeCardsLocQAController(),
         };
 
+    /// <summary>
+    /// The keys of the remote and the app configuration that the game asks for, which a device that keeps them in
+    /// files reads, and no other.
+    /// </summary>
+    public static IReadOnlyCollection<string> RemoteKeys { get; } =
+    [.. RequiredConfigs.Ids, GameManager.UpdateConfigKey];
+
     /// <summary>In a window, starts on what the first frames would otherwise wait for, beside them.</summary>
     public static void ReadAhead()
     {

@@ -29,7 +29,7 @@ public sealed class LocalDevice : IDisposable
 
         var userId = LoadUserId();
         var addresses = SettingsFile.Load(Path.Combine(folder, "settings.json"));
-        var config = new FolderConfig(folder);
+        var config = new FolderConfig(folder, options.RemoteKeys);
         var links = new SystemLinks(options.OpenUrl, addresses, options.Overlay);
         Services = new()
         {
@@ -121,6 +121,9 @@ public sealed record LocalDeviceOptions
         Path.Combine(AppContext.BaseDirectory, "content", "store", "products.json");
 
     public required IDeviceOverlay Overlay { get; init; }
+
+    /// <summary>The keys that the game asks of the remote and the app configuration: remote-config/ is read for them only.</summary>
+    public required IReadOnlyCollection<string> RemoteKeys { get; init; }
 
     /// <summary>Hands a checked address to the system, and says whether it was taken.</summary>
     public required Func<string, bool> OpenUrl { get; init; }

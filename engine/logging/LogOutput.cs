@@ -19,10 +19,38 @@ public sealed partial class LogOutput : IDisposable
     public LogOutput(string path)
     {
         this.path = path;
-        file = new LoggerConfiguration()
-            .WriteTo.File(path, fileSizeLimitBytes: FileSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
-            .CreateLogger();
+        var logger = new LoggerConfiguration();
+        if (WhyNotWritten(path) is { } reason)
+            WriteToTerminal($"The log is not kept in {path}: {reason}");
+        else
+            logger.WriteTo.File(
+                path,
+                fileSizeLimitBytes: FileSizeLimit,
+                rollOnFileSizeLimit: true,
+                retainedFileCountLimit: 2
+            );
+        file = logger.CreateLogger();
         Log.Written += Write;
+    }
+
+    // A pipe under the log's name would hold up the start until something read it, for good. A device takes lines, or
+    // refuses them as a full disk does, without waiting.
+    private static string? WhyNotWritten(string path)
+    {
+        try
+        {
+            FileText.Open(path).Dispose();
+            return null;
+        }
+        catch (NoFileException refusal) when (refusal.HoldsUpWriting)
+        {
+            return refusal.Message;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Missing, a device or unreadable: the file's writer says what becomes of it.
+            return null;
+        }
     }
 
     public static string StripColours(string line) => Colour().Replace(line, "$2");

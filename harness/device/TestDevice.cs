@@ -56,6 +56,9 @@ public sealed class TestDevice : IDisposable
     public string Language { get; set; } = "English";
     public string? AppVersion { get; set; }
 
+    /// <summary>The keys whose files of remote-config/ are read: the game's own unless given.</summary>
+    public IReadOnlyCollection<string> RemoteKeys { get; set; } = GameScenes.RemoteKeys;
+
     public IEnumerable<ServiceEvent> EventsNamed(string name) => Events.Where(sent => sent.Name == name);
 
     /// <summary>Publishes a remote or app configuration, such as "Stages", for the next start.</summary>
@@ -91,6 +94,7 @@ public sealed class TestDevice : IDisposable
                 DataFolder = DataFolder,
                 CloudFolder = CloudFolder,
                 Overlay = overlay,
+                RemoteKeys = RemoteKeys,
                 OpenUrl = OpenUrl,
                 Language = Language,
             }

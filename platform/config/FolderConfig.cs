@@ -1,11 +1,22 @@
 namespace Tallowfen.Platform;
 
-/// <summary>Remote and app configuration from a folder that holds one file for each key, such as Stages.json.</summary>
-internal sealed class FolderConfig(string dataFolder) : IServicePlatform, IRemoteConfig, IAppConfig
+/// <summary>
+/// Remote and app configuration from a folder that holds one file for each key, such as Stages.json. Only the files
+/// named after a key that the game asks for are read; the others are told of once and left alone.
+/// </summary>
+internal sealed class FolderConfig(string dataFolder, IReadOnlyCollection<string> keys)
+    : IServicePlatform,
+        IRemoteConfig,
+        IAppConfig
 {
     private const string Subfolder = "remote-config";
+    private const string Extension = ".json";
+
+    // So many are named, and the rest are counted.
+    private const int MostNamedOthers = 10;
 
     private readonly string folder = Path.Combine(dataFolder, Subfolder);
+    private readonly HashSet<string> known = [.. keys];
     private Dictionary<string, RemoteValue> fetched = [];
     private Dictionary<string, RemoteValue> active = [];
 
@@ -21,18 +32,38 @@ internal sealed class FolderConfig(string dataFolder) : IServicePlatform, IRemot
     {
         Directory.CreateDirectory(folder);
         fetched = [];
-        foreach (var path in Directory.EnumerateFileSystemEntries(folder, "*.json"))
+        var others = new List<string>();
+        foreach (var path in Directory.EnumerateFileSystemEntries(folder))
         {
-            var origin = Path.Combine(Subfolder, Path.GetFileName(path));
+            var name = Path.GetFileName(path);
+            var key = name.EndsWith(Extension, StringComparison.Ordinal) ? name[..^Extension.Length] : null;
+            if (key is null || !known.Contains(key))
+            {
+                others.Add(name);
+                continue;
+            }
             string? failure = null;
             var text = Read(path, error => failure = error.Message);
-            fetched[Path.GetFileNameWithoutExtension(path)] = new(text ?? "")
+            fetched[key] = new(text ?? "")
             {
-                Origin = origin,
+                Origin = Path.Combine(Subfolder, name),
                 Unreadable = text is null ? failure : null,
             };
         }
+        if (others.Count > 0)
+            TellOfOthers(others);
         return Task.CompletedTask;
+    }
+
+    private static void TellOfOthers(List<string> others)
+    {
+        others.Sort(StringComparer.Ordinal);
+        var named = string.Join(", ", others.Take(MostNamedOthers));
+        var rest = others.Count > MostNamedOthers ? $" and {others.Count - MostNamedOthers} more" : "";
+        Log.Warning(
+            $"{Subfolder} holds files named after no configuration, which are left unread: {named}{rest}. "
+                + $"Only a file named after a configuration, such as Stages{Extension}, replaces the game's own."
+        );
     }
 
     public Task Activate()

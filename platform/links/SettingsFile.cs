@@ -8,15 +8,16 @@ internal static class SettingsFile
     public static Addresses Load(string path)
     {
         var addresses = new Addresses();
-        if (File.Exists(path))
+        if (File.Exists(path) || Directory.Exists(path))
             Files.TryOrWarn($"read {path}", () => addresses = Read(path) ?? addresses);
         else
             Files.TryOrWarn($"write {path}", () => Write(path, addresses));
         return addresses;
     }
 
+    // Through the door of every file from outside, as a pipe or a device could stand in its place.
     private static Addresses? Read(string path) =>
-        JsonSerializer.Deserialize(File.ReadAllText(path), LocalJson.Default.Addresses);
+        JsonSerializer.Deserialize(FileText.Read(path), LocalJson.Default.Addresses);
 
     private static void Write(string path, Addresses addresses) =>
         Files.Replace(path, JsonSerializer.SerializeToUtf8Bytes(addresses, LocalJson.Default.Addresses));

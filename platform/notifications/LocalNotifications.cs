@@ -44,37 +44,42 @@ internal sealed class LocalNotifications(string path, IDeviceOverlay overlay) : 
     private List<PendingNotification> Resume()
     {
         schedule = [];
-        if (File.Exists(path))
-            Files.TryOrWarn("read the notification schedule", () => schedule.AddRange(Read()));
+        if (File.Exists(path) || Directory.Exists(path))
+            Files.TryOrWarn($"read the notification schedule {path}", () => schedule.AddRange(Read()));
         // What fell due while the game was closed is old news to a player who has just opened it.
-        while (TakeDue() is not null) { }
+        TakeDue();
         Scenes.Keep(new Courier(this));
         return schedule;
     }
 
+    // Through the door of every file from outside, as a pipe or a device could stand in its place.
     private IEnumerable<PendingNotification> Read() =>
         JsonSerializer
-            .Deserialize(File.ReadAllText(path), LocalJson.Default.ListPendingNotification)
+            .Deserialize(FileText.Read(path), LocalJson.Default.ListPendingNotification)
             ?.Where(pending => pending is { Notification.IntervalSeconds: > 0 })
         ?? [];
 
     private void Add(Notification notification) =>
         Pending.Add(new(notification, Clock.UtcNow.PlusSeconds(notification.IntervalSeconds)));
 
-    private Notification? TakeDue()
+    /// <summary>
+    /// Takes what has fallen due in one pass, schedules the next of each that repeats, and stores the schedule once, so
+    /// that a long schedule costs one write however much of it is overdue.
+    /// </summary>
+    private List<Notification> TakeDue()
     {
         var now = Clock.UtcNow;
-        foreach (var pending in Pending)
+        if (!Pending.Exists(pending => pending.Due <= now))
+            return [];
+        var due = Pending.FindAll(pending => pending.Due <= now);
+        Pending.RemoveAll(pending => pending.Due <= now);
+        foreach (var pending in due)
         {
-            if (pending.Due > now)
-                continue;
-            Pending.Remove(pending);
             if (pending.Notification.Repeats)
                 Add(pending.Notification);
-            Store();
-            return pending.Notification;
         }
-        return null;
+        Store();
+        return due.ConvertAll(pending => pending.Notification);
     }
 
     private void Deliver(Notification notification) =>
@@ -94,7 +99,7 @@ internal sealed class LocalNotifications(string path, IDeviceOverlay overlay) : 
     {
         protected override void Update()
         {
-            if (notifications.TakeDue() is { } notification)
+            foreach (var notification in notifications.TakeDue())
                 notifications.Deliver(notification);
         }
     }

@@ -11,6 +11,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private const int ReadOnly = 8;
 
     private readonly Dictionary<string, string> values = [];
+
+    // Keys whose texts are longer than the preferences hold in memory.
+    private readonly HashSet<string> unheld = [];
     private readonly SqliteConnection connection;
 
     public SqlitePreferences(string path)
@@ -41,7 +44,10 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    public string? Get(string key) => values.GetValueOrDefault(key);
+    public string? Get(string key) =>
+        values.TryGetValue(key, out var value) ? value
+        : unheld.Contains(key) ? ReadNow(key)
+        : null;
 
     public void Set(string key, string value) => Commit(new Dictionary<string, string?> { [key] = value });
 
@@ -78,9 +84,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         // Only what reached the file is seen, so the cache never holds half of a commit that failed.
         foreach (var (key, value) in changes)
         {
-            if (value is null)
-                values.Remove(key);
-            else
+            values.Remove(key);
+            unheld.Remove(key);
+            if (value is { Length: > IPreferences.MostHeldLength })
+                unheld.Add(key);
+            else if (value is not null)
                 values[key] = value;
         }
     }
@@ -97,6 +105,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         catch (SqliteException error) when (error.SqliteErrorCode is WrongSchema or Corrupt or NotADatabase)
         {
             values.Clear();
+            unheld.Clear();
             connection.Close();
             return false;
         }
@@ -118,10 +127,35 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             """;
         command.ExecuteNonQuery();
 
-        command.CommandText = "SELECT key, value FROM preferences WHERE key IS NOT NULL AND value IS NOT NULL";
+        command.CommandText = $"""
+            SELECT key, CASE WHEN length(value) <= {IPreferences.MostHeldLength} THEN value END FROM preferences
+            WHERE key IS NOT NULL AND value IS NOT NULL
+            """;
         using var rows = command.ExecuteReader();
         while (rows.Read())
-            values[rows.GetString(0)] = rows.GetString(1);
+        {
+            if (rows.IsDBNull(1))
+                unheld.Add(rows.GetString(0));
+            else
+                values[rows.GetString(0)] = rows.GetString(1);
+        }
+    }
+
+    // None when the saved game can't be read any more, as once it is closed.
+    private string? ReadNow(string key)
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM preferences WHERE key = $key";
+            command.Parameters.AddWithValue("$key", key);
+            return command.ExecuteScalar() as string;
+        }
+        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        {
+            Log.Warning($"Could not read {key} from the saved game: {error.Message}");
+            return null;
+        }
     }
 
     private SqliteCommand Statement(SqliteTransaction transaction, string text)

@@ -7,6 +7,13 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 {
     public const string MetaDataId = "meta_data";
 
+    /// <summary>
+    /// The longest text that a record is read from, as long as the preferences hold in memory. The largest that the
+    /// game makes, a quests record late in a game, is a few thousand characters; a text past this was made by something
+    /// else, and is moved aside unread, so that neither a take-in nor an upload carries it.
+    /// </summary>
+    public const int MostRecordLength = IPreferences.MostHeldLength;
+
     private readonly Dictionary<string, object?> loadedData = [];
     private MetaData? metaData;
 
@@ -36,11 +43,36 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
             return default;
 
         LearnType<T>(id);
+        if (content.Length > MostRecordLength)
+        {
+            MoveAside(id, content);
+            return default;
+        }
         if (!TryDeserializeContent(content, out T? data))
             KeepAside(pending, id, content);
         else if (data is not null)
             loadedData[id] = data;
         return data;
+    }
+
+    // Kept where an unreadable text is, and gone from its own key, so that the record reads as none from now on.
+    private void MoveAside(string id, string content)
+    {
+        Log.Warning(
+            $"The record {id} holds {content.Length} characters, past the {MostRecordLength} that one may hold."
+        );
+        KeepAside(pending, id, content);
+        pending[id] = null;
+    }
+
+    // Before the first take-in, which reads every record that the cloud copy holds too, and the upload after it.
+    private void MoveAsideTooLong()
+    {
+        foreach (var id in LoadMetadata().files.Keys)
+        {
+            if (StoredText(id) is { Length: > MostRecordLength } content)
+                MoveAside(id, content);
+        }
     }
 
     /// <summary>When a record was last saved, in UTC, on whichever computer saved it; none if it never was.</summary>
@@ -95,7 +127,11 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
         Runtime.Current.Quitting += OnQuitting;
     }
 
-    protected override void InitializeModule() => InitialDataSyncWithGPGS(() => InitializationCompleted(true));
+    protected override void InitializeModule()
+    {
+        MoveAsideTooLong();
+        InitialDataSyncWithGPGS(() => InitializationCompleted(true));
+    }
 
     // A restart brings a new copy, and this one must neither answer the runtime's notices nor lose what it kept.
     protected override void OnDestroy()

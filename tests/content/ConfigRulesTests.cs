@@ -186,9 +186,17 @@ public sealed class ConfigRulesTests
         {
             game.AllowErrors("ConfigsManager");
             game.Device.SetRemoteConfig(config, "");
-            PutInPlace(Path.Combine(game.Device.DataFolder, "remote-config", config + ".json"), kind);
-            game.Launch();
-            game.Wait(3);
+            var path = Path.Combine(game.Device.DataFolder, "remote-config", config + ".json");
+            SpecialFiles.Make(path, kind);
+            SpecialFiles.WithinTime(
+                TimeSpan.FromSeconds(30),
+                path,
+                () =>
+                {
+                    game.Launch();
+                    game.Wait(3);
+                }
+            );
 
             Assert.Contains(
                 game.LogLines,
@@ -202,7 +210,7 @@ public sealed class ConfigRulesTests
 
         using (var copy = new ContentCopy($"config/{config}.json", text => text))
         {
-            PutInPlace(Path.Combine(copy.Folder, "config", config + ".json"), kind);
+            SpecialFiles.Make(Path.Combine(copy.Folder, "config", config + ".json"), kind);
             Assert.Contains(
                 ContentCheck.Run(copy.Folder),
                 mistake => mistake.StartsWith($"{config}.json, file: ") && mistake.Contains(expected)
@@ -210,30 +218,4 @@ public sealed class ConfigRulesTests
         }
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore, 0, 400_000_000);
     }
-
-    private static void PutInPlace(string path, string kind)
-    {
-        File.Delete(path);
-        switch (kind)
-        {
-            case "pipe":
-                Assert.Equal(0, MakeFifo(path, 0b110_100_100));
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
-            case "large":
-                File.WriteAllText(path, "{" + new string(' ', FileText.MostBytes) + "}");
-                break;
-            default:
-                File.CreateSymbolicLink(path, kind);
-                break;
-        }
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(string path, uint mode);
 }

@@ -79,6 +79,14 @@ public sealed partial class WindowedGame : IDisposable
     /// <summary>Since the process was started.</summary>
     public Stopwatch Started { get; }
 
+    /// <summary>The most memory that the process has held at once so far, in bytes.</summary>
+    public long PeakMemory =>
+        long.Parse(
+            File.ReadLines($"/proc/{game.Id}/status").First(line => line.StartsWith("VmHWM:"))[
+                "VmHWM:".Length..^"kB".Length
+            ]
+        ) * 1024;
+
     public bool HasExited => game.HasExited;
 
     public string Errors

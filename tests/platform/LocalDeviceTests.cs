@@ -48,6 +48,7 @@ public sealed class LocalDeviceTests : IDisposable
         {
             DataFolder = folder.DataFolder,
             Overlay = new DeviceOverlay(),
+            RemoteKeys = GameScenes.RemoteKeys,
             OpenUrl = _ => false,
         };
         var opening = LocalDevice.Open(options);

@@ -28,6 +28,9 @@ public static class RequiredConfigs
         Config<RuneCraftingConfig>("RuneCrafting"),
     ];
 
+    /// <summary>The id of every configuration that the game reads, the shop's among them.</summary>
+    public static IReadOnlyList<string> Ids { get; } = [.. All.Select(config => config.Id), "Shop"];
+
     /// <summary>
     /// Tries them all before anything acts on one, so that a broken text can't harm the save, and holds those from
     /// outside to what the rest of the content holds.

@@ -2,6 +2,9 @@ namespace Tallowfen.Velmora.Shell;
 
 public sealed partial class GameManager
 {
+    /// <summary>The app configuration's key for the versions that players should update from.</summary>
+    public const string UpdateConfigKey = "force_update_config";
+
     /// <summary>Waits while an update is suggested, and for ever when one is forced.</summary>
     private IEnumerator CheckForUpdate()
     {
@@ -35,7 +38,7 @@ public sealed partial class GameManager
             DebugUtils.Log("Platform name is null or empty.", DebugTag);
             return null;
         }
-        var text = Device.AppConfig.GetJson("force_update_config", "{}");
+        var text = Device.AppConfig.GetJson(UpdateConfigKey, "{}");
         if (text is "" or "{}")
         {
             DebugUtils.Log("No update version config found.", DebugTag);

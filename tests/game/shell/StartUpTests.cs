@@ -159,7 +159,11 @@ public sealed class StartUpTests
     [Fact]
     public void The_fingerprint_follows_the_remote_text()
     {
-        using var game = HeadlessGame.Start(prepare: game => game.Device.SetRemoteConfig("Sample", "abc"));
+        using var game = HeadlessGame.Start(prepare: game =>
+        {
+            game.Device.RemoteKeys = [.. GameScenes.RemoteKeys, "Sample"];
+            game.Device.SetRemoteConfig("Sample", "abc");
+        });
         Assert.Equal("440920331", ConfigsManager.GetConfigHash("Sample"));
         Assert.Null(ConfigsManager.GetConfigHash("Absent"));
     }

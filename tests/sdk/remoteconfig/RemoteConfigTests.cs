@@ -6,6 +6,7 @@ public class RemoteConfigTests
     public void A_file_answers_for_its_key_and_a_default_for_the_rest()
     {
         using var sdk = new SdkHost();
+        sdk.Device.RemoteKeys = ["Stages", "limit"];
         sdk.Device.SetRemoteConfig("Stages", "[]\n");
         sdk.Device.SetRemoteConfig("limit", "12");
         sdk.Start();

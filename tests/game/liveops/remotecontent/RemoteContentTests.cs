@@ -27,6 +27,7 @@ public sealed class RemoteContentTests : IDisposable
             {
                 DataFolder = folder.FullName,
                 Overlay = new DeviceOverlay(),
+                RemoteKeys = GameScenes.RemoteKeys,
                 OpenUrl = _ => false,
             }
         );
