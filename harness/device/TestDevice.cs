@@ -31,6 +31,9 @@ public sealed class TestDevice : IDisposable
     /// <summary>A preference was written, or deleted with a null value, and the write returned.</summary>
     public event Action<string, string?>? Wrote;
 
+    /// <summary>The cloud copy is about to be replaced, once it has been read and taken in.</summary>
+    public event Action? CloudCommitting;
+
     /// <summary>What was handed to the browser or the mail program.</summary>
     public List<string> OpenedLinks { get; } = [];
 
@@ -108,7 +111,7 @@ public sealed class TestDevice : IDisposable
                 (key, value) => Wrote?.Invoke(key, value)
             ),
             GameServices = new FaultyGameServices(real.GameServices, Faults),
-            SavedGames = new FaultySavedGames(real.SavedGames, Faults),
+            SavedGames = new FaultySavedGames(real.SavedGames, Faults, () => CloudCommitting?.Invoke()),
             ServicePlatform = config,
             RemoteConfig = config,
             AppConfig = config,
