@@ -33,7 +33,9 @@ public sealed partial class SaveDataManager
         if (await AnswerInTime(savedGame.Read, giveUp, "Failed to read GPGS save data.") is not { } bytes)
             return;
         if (await Task.WhenAny(upload = Logged(Reconcile(savedGame, Encoding.UTF8.GetString(bytes))), giveUp) == giveUp)
-            LogOffline("The cloud copy was not taken in within the start's patience.");
+            LogInfo(
+                "The sync with the cloud copy did not end within the start's patience, and goes on as the game plays."
+            );
     }
 
     // A late answer is dropped, as by then the game is running on the local records.

@@ -6,7 +6,7 @@ namespace Tallowfen.Tests.Platform;
 public sealed class CloudFolderProcessTests : IDisposable
 {
     private const int Copies = 3;
-    private const int Uploads = 150;
+    private const int Uploads = 200;
 
     private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("velmora-cloud-");
     private readonly List<TestDevice> computers = [];
@@ -24,6 +24,7 @@ public sealed class CloudFolderProcessTests : IDisposable
         for (var copy = 0; copy < Copies; copy++)
             computers.Add(new TestDevice(cloud.FullName));
         var go = Path.Combine(cloud.FullName, "go");
+        var earned = 0L;
         var games = computers
             .Select(computer => Run("upload", computer.DataFolder, cloud.FullName, $"{Uploads}", go))
             .ToList();
@@ -34,6 +35,7 @@ public sealed class CloudFolderProcessTests : IDisposable
             File.WriteAllText(go, "");
             foreach (var game in games)
             {
+                earned += long.Parse(game.StandardOutput.ReadLine()!);
                 Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "A copy did not finish its uploads.");
                 Assert.Equal(0, game.ExitCode);
             }
@@ -58,7 +60,41 @@ public sealed class CloudFolderProcessTests : IDisposable
                 sdk.Quit();
             }
         }
-        Assert.Equal(Enumerable.Repeat((long)Copies * Uploads, Copies), balances);
+        Assert.Equal(Enumerable.Repeat(earned, Copies), balances);
+    }
+
+    // The kill often comes as the copy replaces the cloud copy, with its lock held and its draft half written.
+    [Fact]
+    public void A_copy_killed_as_it_uploads_holds_no_other_copy_back()
+    {
+        computers.Add(new TestDevice(cloud.FullName));
+        computers.Add(new TestDevice(cloud.FullName));
+        var go = Path.Combine(cloud.FullName, "go");
+        var random = new Random(27);
+        using var sdk = new SdkHost(computers[1]);
+        for (var kill = 0; kill < 5; kill++)
+        {
+            using (var game = Run("upload", computers[0].DataFolder, cloud.FullName, "1000000", go))
+            {
+                Assert.Equal("ready", game.StandardOutput.ReadLine());
+                File.WriteAllText(go, "");
+                Thread.Sleep(random.Next(50, 400));
+                game.Kill();
+                game.WaitForExit();
+            }
+            File.Delete(go);
+
+            var watch = Stopwatch.StartNew();
+            sdk.Start();
+            EconomyManager.Instance.Give(new("hc", 1));
+            SaveDataManager.Instance.SynchronizeWithGPGS();
+            sdk.Step();
+
+            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 3);
+            Assert.Equal(sdk.Device.Stored("economy"), CloudRecord("economy"));
+            Assert.DoesNotContain(Directory.GetFiles(cloud.FullName), file => file.EndsWith(".tmp"));
+            sdk.Quit();
+        }
     }
 
     [Fact]
@@ -77,9 +113,19 @@ public sealed class CloudFolderProcessTests : IDisposable
         Assert.InRange(watch.Elapsed.TotalSeconds, 0, 8);
     }
 
-    /// <summary>Earns a coin and uploads it, frame after frame, once every copy is ready.</summary>
+    private string? CloudRecord(string key) =>
+        Json.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(cloud.FullName, "velmora_save_data.json"))
+        )![key];
+
+    /// <summary>
+    /// Earns a few coins and uploads them, frame after frame, once every copy is ready, now and then a moment apart so
+    /// that the copies meet at each step of an upload; and then says how many it earned.
+    /// </summary>
     internal static void UploadAtOnce(string dataFolder, string cloudFolder, int uploads, string go)
     {
+        var random = new Random(Environment.ProcessId);
+        var earned = 0L;
         var sdk = new SdkHost(new TestDevice(cloudFolder, dataFolder));
         // Each on a clock of its own, as computers are: copies on one virtual clock would date the same change alike.
         sdk.Clock.UtcNow = DateTime.UtcNow;
@@ -87,13 +133,17 @@ public sealed class CloudFolderProcessTests : IDisposable
         Console.WriteLine("ready");
         while (!File.Exists(go))
             Thread.Sleep(1);
-        for (var coin = 0; coin < uploads; coin++)
+        for (var upload = 0; upload < uploads; upload++)
         {
-            EconomyManager.Instance.Give(new("hc", 1));
+            var coins = random.Next(1, 4);
+            EconomyManager.Instance.Give(new("hc", coins));
+            earned += coins;
             SaveDataManager.Instance.SynchronizeWithGPGS();
             sdk.Step();
+            Thread.Sleep(random.Next(3));
         }
         sdk.Quit();
+        Console.WriteLine(earned);
     }
 
     /// <summary>
