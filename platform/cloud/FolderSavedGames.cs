@@ -78,6 +78,8 @@ internal sealed class FolderSavedGames(string folder) : ISavedGames
                 using var held = Hold(limit);
                 if (known is null || Hash(Current()) != known)
                     return false;
+                // A caller that has stopped waiting counts the copy as not replaced, so it must not be replaced after all.
+                limit.ThrowIfCancellationRequested();
                 Files.Replace(path, data, keepPreviousAs: Path.ChangeExtension(path, "previous.json"));
                 known = Hash(Encoding.UTF8.GetString(data));
                 return true;
@@ -110,10 +112,9 @@ internal sealed class FolderSavedGames(string folder) : ISavedGames
                 {
                     return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
                 }
-                catch (IOException error) when (DataFolder.IsHeldByAnother(error))
+                catch (IOException held) when (DataFolder.IsHeldByAnother(held))
                 {
-                    if (limit.IsCancellationRequested)
-                        throw new IOException("Another copy of the game holds the cloud copy.", error);
+                    limit.ThrowIfCancellationRequested();
                     Thread.Sleep(10);
                 }
             }
