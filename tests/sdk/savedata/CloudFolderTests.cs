@@ -118,6 +118,102 @@ public sealed class CloudFolderTests : IDisposable
         sdk.Quit();
     }
 
+    // Saves, uploads and restarts here, uploads by another computer before this one's read or between its read and its
+    // write, and a cloud copy swapped for what can't be read and back, in random order: once the folder is sound
+    // again, every coin counts, here and in the cloud copy.
+    [Fact]
+    public void Random_sequences_of_blocking_copies_and_uploads_in_between_lose_no_coin()
+    {
+        for (var seed = 0; seed < 40; seed++)
+        {
+            using var device = new TestDevice();
+            var random = new Random(seed);
+            var file = Path.Combine(device.CloudFolder, "velmora_save_data.json");
+            var coins = 0L;
+            string? swapped = null;
+            var buyingInBetween = 0;
+            device.CloudCommitting += () =>
+            {
+                if (buyingInBetween == 0 || swapped is not null)
+                    return;
+                OtherComputer.Buys(device.CloudFolder, buyingInBetween);
+                coins += buyingInBetween;
+                buyingInBetween = 0;
+            };
+            sdk.Start(device);
+            EconomyManager.Instance.Give(new("hc", 1));
+            sdk.Step();
+            coins++;
+            var steps = new List<string>();
+            for (var step = 0; step < 30; step++)
+            {
+                var move = random.Next(7);
+                steps.Add($"{move}");
+                switch (move)
+                {
+                    case 0:
+                        var earned = random.Next(1, 50);
+                        EconomyManager.Instance.Give(new("hc", earned));
+                        coins += earned;
+                        sdk.Step();
+                        break;
+                    case 1:
+                        SaveDataManager.Instance.SynchronizeWithGPGS();
+                        sdk.Step();
+                        break;
+                    case 2 when swapped is null:
+                        var bought = random.Next(1, 50);
+                        OtherComputer.Buys(device.CloudFolder, bought);
+                        coins += bought;
+                        break;
+                    case 3:
+                        buyingInBetween = random.Next(1, 50);
+                        break;
+                    case 4 when swapped is null:
+                        swapped = File.ReadAllText(file);
+                        File.Delete(file);
+                        if (random.Next(3) == 0)
+                            Assert.Equal(0, MakeFifo(file, 0b110_100_100));
+                        else if (random.Next(2) == 0)
+                            File.CreateSymbolicLink(file, "/dev/zero");
+                        else
+                            using (var large = File.Create(file))
+                                large.SetLength(ISavedGames.MostBytes + 1L);
+                        break;
+                    case 5 when swapped is not null:
+                        File.Delete(file);
+                        File.WriteAllText(file, swapped);
+                        swapped = null;
+                        break;
+                    case 6:
+                        sdk.Wait(31);
+                        break;
+                    default:
+                        sdk.Start(device);
+                        break;
+                }
+            }
+            if (swapped is not null)
+            {
+                File.Delete(file);
+                File.WriteAllText(file, swapped);
+            }
+            buyingInBetween = 0;
+            sdk.Start(device);
+            SaveDataManager.Instance.SynchronizeWithGPGS();
+            sdk.Step();
+
+            var what = $"seed {seed}: {string.Join(' ', steps)}";
+            Assert.True(coins == Coins, $"{what}: {Coins} coins where {coins} are right.");
+            Assert.True(
+                device.Stored("economy")
+                    == Json.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!["economy"],
+                $"{what}: the cloud copy holds other coins."
+            );
+            sdk.Quit();
+        }
+    }
+
     private Dictionary<string, string> Cloud =>
         Json.Deserialize<Dictionary<string, string>>(File.ReadAllText(CloudFile))!;
 
