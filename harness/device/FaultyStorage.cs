@@ -39,16 +39,30 @@ internal sealed class FaultyGameServices(IGameServices real, DeviceFaults faults
         faults.SignInCode.Ask(() => real.RequestServerSideAccess(forceRefresh));
 }
 
-internal sealed class FaultySavedGames(ISavedGames real, DeviceFaults faults) : ISavedGames
+// The folder under a test is on the local disk and answers within moments, so the test device waits for its answer
+// on the frame's thread, and a headless game repeats exactly. A folder that answers late or never is the faults' to
+// play; one that stalls for real still answers within the folder's own time limit.
+internal sealed class FaultySavedGames(ISavedGames real, DeviceFaults faults, Action committing) : ISavedGames
 {
     public async Task<ISavedGame> Open(string name) =>
-        new Opened(await faults.CloudOpen.Ask(() => real.Open(name)), faults);
+        new Opened(await faults.CloudOpen.Ask(() => Answered(real.Open(name))), faults, committing);
 
-    private sealed class Opened(ISavedGame real, DeviceFaults faults) : ISavedGame
+    private static Task<T> Answered<T>(Task<T> answer)
     {
-        public Task<byte[]> Read() => faults.CloudRead.Ask(real.Read);
+        ((IAsyncResult)answer).AsyncWaitHandle.WaitOne();
+        return answer;
+    }
 
-        public Task Commit(byte[] data) => faults.CloudCommit.Ask(() => real.Commit(data));
+    private sealed class Opened(ISavedGame real, DeviceFaults faults, Action committing) : ISavedGame
+    {
+        public Task<byte[]> Read() => faults.CloudRead.Ask(() => Answered(real.Read()));
+
+        public Task<bool> Commit(byte[] data) =>
+            faults.CloudCommit.Ask(() =>
+            {
+                committing();
+                return Answered(real.Commit(data));
+            });
     }
 }
 

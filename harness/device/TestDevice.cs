@@ -46,6 +46,9 @@ public sealed class TestDevice : IDisposable
         return commits;
     }
 
+    /// <summary>The cloud copy is about to be replaced, once it has been read and taken in.</summary>
+    public event Action? CloudCommitting;
+
     /// <summary>What was handed to the browser or the mail program.</summary>
     public List<string> OpenedLinks { get; } = [];
 
@@ -127,7 +130,7 @@ public sealed class TestDevice : IDisposable
                 (key, value) => Wrote?.Invoke(key, value)
             ),
             GameServices = new FaultyGameServices(real.GameServices, Faults),
-            SavedGames = new FaultySavedGames(real.SavedGames, Faults),
+            SavedGames = new FaultySavedGames(real.SavedGames, Faults, () => CloudCommitting?.Invoke()),
             ServicePlatform = config,
             RemoteConfig = config,
             AppConfig = config,

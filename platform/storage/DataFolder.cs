@@ -34,7 +34,7 @@ public static class DataFolder
     }
 
     // A sharing violation on Windows, and "would block" on Linux and on macOS.
-    private static bool IsHeldByAnother(IOException error) => error.HResult is unchecked((int)0x80070020) or 11 or 35;
+    internal static bool IsHeldByAnother(IOException error) => error.HResult is unchecked((int)0x80070020) or 11 or 35;
 }
 
 /// <summary>The game cannot start on a data folder. The message is for the player.</summary>

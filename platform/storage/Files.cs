@@ -48,17 +48,30 @@ public static class Files
         }
     }
 
-    /// <summary>Deletes the drafts that copies of the game on this computer left in a folder when they were killed.</summary>
-    public static void ClearStaleDrafts(string folder)
+    /// <summary>
+    /// Deletes the drafts that copies of the game on this computer left in a folder when they were killed, and says
+    /// which could not be deleted, as it may run beside the frame, where nothing is logged.
+    /// </summary>
+    public static List<string> ClearStaleDrafts(string folder)
     {
+        var warnings = new List<string>();
         foreach (var draft in Directory.EnumerateFiles(folder, $"*{DraftMark}*.tmp"))
         {
             var writer = draft[
                 (draft.LastIndexOf(DraftMark, StringComparison.Ordinal) + DraftMark.Length)..^".tmp".Length
             ];
-            if (int.TryParse(writer, out var id) && !IsAnotherRunningProcess(id))
-                TryOrWarn($"delete the stale draft {draft}", () => File.Delete(draft));
+            if (!int.TryParse(writer, out var id) || IsAnotherRunningProcess(id))
+                continue;
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception error) when (IsFailure(error))
+            {
+                warnings.Add($"Could not delete the stale draft {draft}: {error.Message}");
+            }
         }
+        return warnings;
     }
 
     private static bool IsAnotherRunningProcess(int id)

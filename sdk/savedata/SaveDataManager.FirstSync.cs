@@ -25,26 +25,36 @@ public sealed partial class SaveDataManager
 
     private async Task SyncWithCloudCopy(Task giveUp)
     {
-        if (await AnswerInTime(() => Device.SavedGames.Open(FileNameGPGS), giveUp) is not { } savedGame)
-            LogInfo("Failed to open GPGS save data.");
-        else if (await AnswerInTime(savedGame.Read, giveUp) is not { } bytes)
-            LogInfo("Failed to read GPGS save data.");
-        else
-            await Task.WhenAny(upload = Logged(Reconcile(Encoding.UTF8.GetString(bytes), savedGame)), giveUp);
+        if (
+            await AnswerInTime(() => Device.SavedGames.Open(FileNameGPGS), giveUp, "Failed to open GPGS save data.")
+            is not { } savedGame
+        )
+            return;
+        if (await AnswerInTime(savedGame.Read, giveUp, "Failed to read GPGS save data.") is not { } bytes)
+            return;
+        if (await Task.WhenAny(upload = Logged(Reconcile(savedGame, Encoding.UTF8.GetString(bytes))), giveUp) == giveUp)
+            LogInfo(
+                "The sync with the cloud copy did not end within the start's patience, and goes on as the game plays."
+            );
     }
 
     // A late answer is dropped, as by then the game is running on the local records.
-    private static async Task<T?> AnswerInTime<T>(Func<Task<T>> request, Task giveUp)
+    private async Task<T?> AnswerInTime<T>(Func<Task<T>> request, Task giveUp, string failure)
         where T : class
     {
         try
         {
             var answer = request();
-            return await Task.WhenAny(answer, giveUp) == answer ? await answer : null;
+            if (await Task.WhenAny(answer, giveUp) == answer)
+                return await answer;
+            LogInfo(failure);
+            LogOffline($"The cloud folder did not answer within {CloudPatienceSeconds} s.");
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            return null;
+            LogInfo(failure);
+            LogOffline($"Reason: {error.Message}");
         }
+        return null;
     }
 }

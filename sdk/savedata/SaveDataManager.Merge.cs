@@ -218,7 +218,9 @@ public sealed partial class SaveDataManager
             return cloud;
         }
         if (
-            Joined(SharesOf(key, rule), CloudShares(key, rule, cloud, cloudData, cloudDate)) is not { } joined
+            SharesOf(key, rule) is var mine
+                && Joined(mine, CloudShares(key, rule, cloud, cloudData, cloudDate, mine.GetValueOrDefault(OldShare)))
+                    is not { } joined
             || rule.Join(joined.Values) is not { } made
         )
             return null;
@@ -237,7 +239,8 @@ public sealed partial class SaveDataManager
         IPartsRule rule,
         string cloud,
         RecordTexts cloudData,
-        DateTime cloudDate
+        DateTime cloudDate,
+        RecordPart? known
     )
     {
         var found =
@@ -247,10 +250,15 @@ public sealed partial class SaveDataManager
         if (rule.Join(found.Values) is { } made && made == rule.Canonical(cloud))
             return found;
         var others = found.Where(share => share.Key != OldShare).Select(share => share.Value).ToList();
+        // Later than any such share before it, though its writer dated it alike.
+        var saves = Math.Max(
+            cloudDate.Ticks,
+            Math.Max(known?.saves ?? 0, found.GetValueOrDefault(OldShare)?.saves ?? 0) + 1
+        );
         if (rule.Rebase(others, cloud, "{}") is { } beyond)
             found[OldShare] = new()
             {
-                saves = cloudDate.Ticks,
+                saves = saves,
                 stamp = cloudDate,
                 text = beyond,
             };

@@ -6,13 +6,18 @@ namespace OrvelSDK.SaveData;
 
 // While the game runs, all records replace the cloud copy after a save now and then, after every purchase, and once
 // more on quitting, each time once what another computer put there meanwhile has been taken in. An upload runs only
-// at the end of a frame, or from a continuation at its start, so never inside an operation.
+// at the end of a frame, or from a continuation at its start, so never inside an operation. The cloud folder answers
+// beside the frame, within its own time limit, so a folder that stalls holds up no frame: the game plays on with its
+// own records and tries again at the next upload.
 public sealed partial class SaveDataManager
 {
     public const string FileNameGPGS = "velmora_save_data";
 
     private const float UploadIntervalSeconds = 30;
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(2);
+
+    // Another computer may replace the cloud copy between this one's read and its write, each time.
+    private const int MostCommitTries = 3;
 
     private double nextSyncTime;
     private bool isUploadDue;
@@ -43,14 +48,21 @@ public sealed partial class SaveDataManager
         upload = Logged(Upload());
     }
 
-    // The last moments reach the other computers too, if the cloud answers in time.
+    // The last moments reach the other computers too, if the cloud answers in time: an upload still on its way comes
+    // first, and the last one after it, both within the patience.
     private void OnQuitting()
     {
         Flush();
-        if (!upload.IsCompleted || !IsSignedIn || LoadMetadata().files.Count == 0)
+        if (!IsSignedIn || LoadMetadata().files.Count == 0)
             return;
-        if (!Runtime.Current.Finish(upload = Logged(Upload()), QuitPatience))
+        if (!Runtime.Current.Finish(upload = Logged(After(upload, Upload)), QuitPatience))
             LogInfo("The cloud did not answer in time. Quitting without the last sync.");
+    }
+
+    private static async Task After(Task running, Func<Task> next)
+    {
+        await running;
+        await next();
     }
 
     // Nobody awaits a sync to hear how it went, so whatever goes wrong in it is logged here.
@@ -83,31 +95,69 @@ public sealed partial class SaveDataManager
     {
         LogInfo("Sync requested! Preparing data...");
         ISavedGame savedGame;
-        string cloudText;
         try
         {
             savedGame = await Device.SavedGames.Open(FileNameGPGS);
-            cloudText = Encoding.UTF8.GetString(await savedGame.Read());
         }
         catch (Exception error)
         {
-            LogInfo($"Failed to open connection with GPGS. Reason: {error.Message}");
+            LogOffline($"Failed to open connection with GPGS. Reason: {error.Message}");
             return;
         }
-        await Reconcile(cloudText, savedGame);
+        await Reconcile(savedGame, await ReadCloudCopy(savedGame));
     }
 
-    /// <summary>Takes in the cloud copy, then replaces it with all records if they differ from it.</summary>
-    private async Task Reconcile(string cloudText, ISavedGame savedGame)
+    /// <summary>The cloud copy's text; none, logged, if it could not be read.</summary>
+    private async Task<string?> ReadCloudCopy(ISavedGame savedGame)
     {
-        if (!TakeInCloudCopy(cloudText, out var cloudData))
-            return;
-        if (GetAllData(LoadMetadata()) is not { } local)
-            LogInfo("Both Cloud and Local data are empty...");
-        else if (HoldsSameRecords(local, cloudData))
-            LogInfo("Cloud save data and Local are equal!");
-        else
-            await CommitDataToGPGS(local, savedGame);
+        try
+        {
+            return Encoding.UTF8.GetString(await savedGame.Read());
+        }
+        catch (Exception error)
+        {
+            LogOffline($"Failed to open connection with GPGS. Reason: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Takes in the cloud copy, then replaces it with all records if they differ from it. A copy that another writer
+    /// replaced meanwhile is read and taken in first, and the upload tried again, a few times at most.
+    /// </summary>
+    private async Task Reconcile(ISavedGame savedGame, string? cloudText)
+    {
+        for (var tries = 1; cloudText is not null; tries++)
+        {
+            if (!TakeInCloudCopy(cloudText, out var cloudData))
+                return;
+            if (GetAllData(LoadMetadata()) is not { } local)
+            {
+                LogInfo("Both Cloud and Local data are empty...");
+                return;
+            }
+            if (HoldsSameRecords(local, cloudData))
+            {
+                LogInfo("Cloud save data and Local are equal!");
+                return;
+            }
+            if (await CommitDataToGPGS(local, savedGame) is not false)
+                return;
+            if (tries == MostCommitTries)
+            {
+                LogInfo($"The cloud copy changed at each of {tries} tries to replace it. The next sync tries again.");
+                return;
+            }
+            LogInfo("The cloud copy changed since it was read. Taking in the new one first...");
+            cloudText = await ReadCloudCopy(savedGame);
+        }
+    }
+
+    // The game plays on with this computer's records, and every later sync tries the cloud copy again.
+    private void LogOffline(string failure)
+    {
+        LogInfo(failure);
+        LogInfo("Playing on without the cloud copy until a later sync reaches it.");
     }
 
     /// <summary>
@@ -146,22 +196,26 @@ public sealed partial class SaveDataManager
         return TakeIn(newData, cloudMeta);
     }
 
-    private async Task CommitDataToGPGS(RecordTexts data, ISavedGame savedGame)
+    /// <summary>Whether the cloud copy was replaced; false if another writer had replaced it since it was read, and
+    /// none if it could not be.</summary>
+    private async Task<bool?> CommitDataToGPGS(RecordTexts data, ISavedGame savedGame)
     {
         if (SerializeData(data) is not { } text)
         {
             DebugUtils.LogError("Failed to commit data to GPGS. Reason: data is null", Id);
-            return;
+            return null;
         }
         try
         {
-            await savedGame.Commit(Encoding.UTF8.GetBytes(text));
+            if (!await savedGame.Commit(Encoding.UTF8.GetBytes(text)))
+                return false;
         }
         catch (Exception error)
         {
-            LogInfo($"Failed to commit data to GPGS. Reason: {error.Message}");
-            return;
+            LogOffline($"Failed to commit data to GPGS. Reason: {error.Message}");
+            return null;
         }
         LogInfo("Data successfully committed to GPGS.");
+        return true;
     }
 }

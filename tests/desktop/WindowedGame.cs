@@ -44,6 +44,10 @@ public sealed partial class WindowedGame : IDisposable
 {
     public const string FirstFrame = "The first frame is on the screen.";
 
+    /// <summary>The start of the line that says the services are ready, the saved game's sync with its cloud copy
+    /// among them, and for how long they took.</summary>
+    public const string ServicesReady = "[Orvel] Orvel initialization succeeded";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process game;
@@ -54,11 +58,23 @@ public sealed partial class WindowedGame : IDisposable
 
     /// <param name="isTerminalFull">Sends what the game writes to the terminal to a disk with no room, and reads what
     /// it logs from its log file.</param>
-    public WindowedGame(VirtualDisplay display, string dataFolder, bool isTerminalFull = false)
+    public WindowedGame(
+        VirtualDisplay display,
+        string dataFolder,
+        bool isTerminalFull = false,
+        string? cloudFolder = null
+    )
     {
         this.display = display.Name;
         logFile = isTerminalFull ? Path.Combine(dataFolder, "velmora.log") : null;
-        string[] arguments = ["--data-dir", dataFolder, "--size", "540x960"];
+        string[] arguments =
+        [
+            "--data-dir",
+            dataFolder,
+            "--size",
+            "540x960",
+            .. cloudFolder is null ? (string[])[] : ["--cloud-dir", cloudFolder],
+        ];
         var start = isTerminalFull
             ? new ProcessStartInfo("sh", ["-c", "exec \"$0\" \"$@\" >/dev/full", GamePath, .. arguments])
             : new ProcessStartInfo(GamePath, arguments) { RedirectStandardOutput = true };
@@ -110,6 +126,7 @@ public sealed partial class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>Waits for a line that starts with this text.</summary>
     public void WaitFor(string line)
     {
         var waited = Stopwatch.StartNew();
@@ -202,7 +219,7 @@ public sealed partial class WindowedGame : IDisposable
             return reader.ReadToEnd().Contains(line);
         }
         lock (output)
-            return output.Contains(line);
+            return output.Any(written => written.StartsWith(line, StringComparison.Ordinal));
     }
 
     // With no window manager to ask, the close button's message goes to the window straight from here.
