@@ -9,28 +9,6 @@ namespace Tallowfen.Velmora.Shell;
 /// </summary>
 public sealed partial class ContentReferences
 {
-    /// <summary>Every configuration that holds or names records of another.</summary>
-    public static readonly string[] Configs =
-    [
-        "Units",
-        "Enemies",
-        "Stages",
-        "BattleRewards",
-        "UpgradeCards",
-        "Upgrades",
-        "Abilities",
-        "Effects",
-        "BlessingsRunes",
-        "BlessingsParameters",
-        "Blessings",
-        "Elements",
-        "GameConfig",
-        "Wall",
-        "Energy",
-        "Quests",
-        "Shop",
-    ];
-
     private const int NoParent = -1;
 
     private readonly List<string> mistakes = [];

@@ -15,9 +15,11 @@ public static partial class ConfigRules
     private static void CheckStages(List<StageData> stages, Place file)
     {
         file.Require(stages.Count > 0, "stages", "needs at least one");
-        foreach (var stage in stages)
+        foreach (var (index, stage) in stages.Index())
         {
             var place = file.In($"id {stage.id}");
+            // A stage is found by its place in the list, which its id must give: the save counts the stages won by it.
+            place.Require(stage.id == index, "id", "stages must be numbered in order from 0");
             // A map is laid in one frame, one attempt at a time.
             place.Within("mapPathAttemptsCount", stage.mapPathAttemptsCount, 1, StageMapController.MaxPathAttempts);
             place.Require(stage.floors.Count > 0, "floors", "needs at least one");
@@ -74,7 +76,40 @@ public static partial class ConfigRules
             var place = file.In($"id {enemy.id}");
             place.Within("health", enemy.health, 1, MostEnemyHealth);
             place.Within("pointsFromKill", enemy.pointsFromKill, 0, MostPointsFromKill);
+            // An enemy that never moves never reaches the wall, and a battle against one out of reach never ends.
+            place.Require(
+                enemy.movementSpeed != 0,
+                "movementSpeed",
+                "must be above 0, or the enemy never reaches the wall"
+            );
         }
+    }
+
+    /// <summary>The hit that the basic attacks of heroes, enemies and the wall share.</summary>
+    public const int PlainHit = 1;
+
+    // Were it to harm nobody, or only now and then, neither side could win a battle and it would never end.
+    private static void CheckPlainHit(List<EffectBaseData> effects, Place file)
+    {
+        if (effects.Find(effect => effect.id == PlainHit) is not { } hit)
+            return;
+        const string why = "as the plain hit that the attacks share must harm at every hit";
+        var place = file.In($"id {PlainHit}");
+        place.Require(hit.effectType == EffectType.Instant, "effectType", $"must be 0 (instant), {why}");
+        place.Require(
+            hit.effectParameter == EffectParameterType.Health,
+            "effectParameter",
+            $"must be 0 (health), {why}"
+        );
+        place.Require(
+            hit.effectParameterAction is ParameterActionType.AttackPower or ParameterActionType.HealthPercent,
+            "effectParameterAction",
+            $"must be 1 or 2 (a share of attack power or of maximum health), {why}"
+        );
+        place.Require(hit.effectValue < 0, "effectValue", $"must be below 0, {why}");
+        place.Require(hit.effectChance == 1, "effectChance", $"must be 1, {why}");
+        place.Require(hit.effectUsages == EffectBaseData.Any, "effectUsages", $"must be {EffectBaseData.Any}, {why}");
+        place.Require(hit.triggerEvents.Length == 0, "triggerEvents", $"must be empty, {why}");
     }
 
     // Each shot, hit and target is a loop of its own, a spread divides a turn among the targets, and a shot's trail
