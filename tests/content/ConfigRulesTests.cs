@@ -79,6 +79,8 @@ public sealed class ConfigRulesTests
     [InlineData("Effects", "[0].effectUsages", "0", "Effects.json, id 1, effectUsages: must be -1", true)]
     [InlineData("Effects", "[0].effectType", "3", "Effects.json, id 1, effectType: must be 0 (instant)", true)]
     [InlineData("Enemies", "[12].movementSpeed", "0", "Enemies.json, id 13, movementSpeed: must be above 0", true)]
+    [InlineData("Stages", "[0].battles[0].waves[0].duration", "600", "Stages.json, id 0, floor 0, waves: their durations and cooldowns add up to", true)]
+    [InlineData("Stages", "[0].battles[0].floorId", "2147483647", "Stages.json, id 0, floors: opens on a Battle, and its battles hold none for floor 0", true)]
     [InlineData("Enemies", "[0].movementModifier", "9", "Enemies.json, id 1, movementModifier: must be one of 0, 1, 2, 3, 4, 5, not 9", true)]
     [InlineData("Upgrades", "[0].upgradeType", "5", "Upgrades.json, id 1000, upgradeType: must be one of 0, 1, 2, 3, 4, not 5", true)]
     [InlineData("Stages", "[0].floors[0].possibleNodes[0].nodeType", "7", "Stages.json, id 0, floors.possibleNodes.nodeType: must be one of 0, 1, 2, 3, 4, 5, 6, not 7", true)]

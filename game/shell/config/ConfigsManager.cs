@@ -19,6 +19,9 @@ public static class ConfigsManager
     // Remote texts whose ids name what the rest of the content doesn't hold, which read as none from then on.
     private static ImmutableHashSet<string> refused = [];
 
+    /// <summary>Reads every text again as it stands, before the start holds them to each other afresh.</summary>
+    internal static void ForgetRefused() => refused = [];
+
     /// <summary>Reads a remote text as none from now on, as its ids name what the rest of the content doesn't hold.</summary>
     public static void Refuse(string id, IEnumerable<string> mistakes)
     {

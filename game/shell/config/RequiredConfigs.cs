@@ -9,6 +9,7 @@ public static class RequiredConfigs
     /// </summary>
     public static string? FindUnreadable()
     {
+        ConfigsManager.ForgetRefused();
         var records = new Dictionary<string, object>();
         foreach (var config in Configurations.All.Where(config => !config.CanBeLeftOut))
         {

@@ -12,6 +12,9 @@ public static partial class ConfigRules
         Seconds(place, "starterUpgradesConfig.hideTimeInSeconds", starter.hideTimeInSeconds);
     }
 
+    // Five minutes, where the longest battle that ships takes a minute and a half.
+    private const int MostWaveSeconds = 300;
+
     private static void CheckStages(List<StageData> stages, Place file)
     {
         file.Require(stages.Count > 0, "stages", "needs at least one");
@@ -42,6 +45,16 @@ public static partial class ConfigRules
             foreach (var battle in stage.battles.Concat(stage.eliteBattles).Append(stage.bossBattle))
                 CheckBattle(place.In(battle == stage.bossBattle ? "boss" : $"floor {battle.floorId}"), battle);
         }
+        // A new player's first run opens on the battle that the tutorial walks through, and without it has nothing to
+        // go on with.
+        if (stages is [{ floors: [var opening, ..] } first, ..])
+            file.In($"id {first.id}")
+                .Require(
+                    !opening.possibleNodes.Exists(node => node.nodeType == MapNodeType.Battle)
+                        || first.battles.OnFloor(0) is not null,
+                    "floors",
+                    "opens on a Battle, and its battles hold none for floor 0"
+                );
     }
 
     // A map place falls back on the first kind when the draw gives none.
@@ -54,6 +67,13 @@ public static partial class ConfigRules
     private static void CheckBattle(Place place, BattleData battle)
     {
         place.Require(battle.waves.Count is > 0 and <= MostWaves, "waves", $"needs from 1 to {MostWaves}");
+        // The waves come on their timers, whoever has fallen, so these add up to the time that a battle takes at least.
+        var seconds = battle.waves.Sum(wave => (double)wave.duration + wave.cooldown);
+        place.Require(
+            seconds <= MostWaveSeconds,
+            "waves",
+            $"their durations and cooldowns add up to {seconds} seconds, and may add up to {MostWaveSeconds} at most"
+        );
         foreach (var (index, wave) in battle.waves.Index())
         {
             var counts = wave.enemies.Values;
