@@ -51,6 +51,11 @@ public static class Configurations
         All.FirstOrDefault(config => config.Id == id)
         ?? throw new ArgumentException($"There is no configuration {id}.", nameof(id));
 
+    /// <summary>The configuration whose record is of this type.</summary>
+    public static Configuration Of(Type recordType) =>
+        All.FirstOrDefault(config => config.RecordType == recordType)
+        ?? throw new ArgumentException($"No configuration holds a {recordType.Name}.", nameof(recordType));
+
     private static Configuration Config<T>(string id, bool canBeLeftOut = false)
         where T : class =>
         new(
