@@ -116,10 +116,11 @@ public sealed class ConfigRulesTests
 
     // The reader would keep the last of two values without a word, in a record, a list's record or a dictionary.
     [Theory]
-    [InlineData("Energy", "\"softCap\": 60,", "\"softCap\": 60, \"softCap\": 6,", "Duplicate property 'softCap'", true)]
-    [InlineData("Blessings", "\"enabled\": true,", "\"enabled\": true, \"enabled\": false,", "Duplicate property 'enabled'", true)]
-    [InlineData("Stages", "{ \"13\": 1 }", "{ \"13\": 1, \"13\": 2 }", "Duplicate properties not allowed", true)]
-    [InlineData("Shop", "\"unlockStage\"", "\"unlockStage\": 1, \"unlockStage\"", "Duplicate property 'unlockStage'", false)]
+    [InlineData("Energy", "\"softCap\": 60,", "\"softCap\": 60, \"softCap\": 6,", "The key 'softCap' is given twice", true)]
+    [InlineData("Energy", "\"softCap\": 60,", "\"softCap\": 60, \"SoftCap\": 6,", "The key 'SoftCap' is given twice", true)]
+    [InlineData("Blessings", "\"enabled\": true,", "\"enabled\": true, \"enabled\": false,", "The key 'enabled' is given twice", true)]
+    [InlineData("Stages", "{ \"13\": 1 }", "{ \"13\": 1, \"13\": 2 }", "The key '13' is given twice", true)]
+    [InlineData("Shop", "\"unlockStage\"", "\"unlockStage\": 1, \"unlockStage\"", "The key 'unlockStage' is given twice", false)]
     public void A_key_given_twice_stops_the_start_on_the_panel_or_leaves_its_part_out_and_the_check_names_it(
         string config,
         string once,

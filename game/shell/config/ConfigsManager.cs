@@ -109,7 +109,9 @@ public static class ConfigsManager
         var reason = json.Message.IndexOf(" Path: ", StringComparison.Ordinal) is var cut and > 0
             ? json.Message[..cut]
             : json.Message;
-        return $"{origin}, line {line + 1} ({json.Path}): {reason}";
+        return json.Path is { } path
+            ? $"{origin}, line {line + 1} ({path}): {reason}"
+            : $"{origin}, line {line + 1}: {reason}";
     }
 
     // 32-bit FNV-1a over whole UTF-16 units.
