@@ -13,11 +13,12 @@ namespace Tallowfen.Tests.Content;
 /// the file, by its name, or the first battle ends; and the check names a mistake wherever the start refuses, and
 /// never throws.
 /// </summary>
-public sealed partial class ConfigFuzzTests(ITestOutputHelper output)
+public sealed class ConfigFuzzTests(ITestOutputHelper output)
 {
-    // A battle costs a start and a fight, and a check a read of every file, so that each is done for a sample, drawn
-    // from one seed: the battles from the cases that the start lets through in the files that the first battle reads,
-    // and the checks from all of them, with one of each kind of change in each file among them.
+    // The start's decision is taken for every case. A battle costs a start and a fight, and a check a read of every
+    // file, so that each is done for a sample, drawn from one seed: the battles from the cases that the start lets
+    // through in the files that the first battle reads, and the checks from all the cases, with one of each kind of
+    // change in each file among them. FUZZ_BATTLES=1000 FUZZ_CHECKS=5000 plays and checks them all, in a few minutes.
     private static readonly int BattlesPlayed = int.Parse(Environment.GetEnvironmentVariable("FUZZ_BATTLES") ?? "40");
     private static readonly int CasesChecked = int.Parse(Environment.GetEnvironmentVariable("FUZZ_CHECKS") ?? "200");
     private const float MostBattleSeconds = 300;
