@@ -21,7 +21,7 @@ public static class GameScenes
     /// files reads, and no other.
     /// </summary>
     public static IReadOnlyCollection<string> RemoteKeys { get; } =
-    [.. RequiredConfigs.Ids, GameManager.UpdateConfigKey];
+    [.. Configurations.All.Select(config => config.Id), GameManager.UpdateConfigKey];
 
     /// <summary>In a window, starts on what the first frames would otherwise wait for, beside them.</summary>
     public static void ReadAhead()

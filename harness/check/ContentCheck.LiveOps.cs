@@ -27,7 +27,6 @@ public sealed partial class ContentCheck
                     $"{group}Quests",
                     $"too few are offered at stage {stage}"
                 );
-        Unique("Quests", options, quest => quest.id);
         foreach (var quest in options)
             File("Quests").In($"id {quest.id}").Text("localizationId", quest.localizationId);
     }
@@ -40,17 +39,11 @@ public sealed partial class ContentCheck
                 "sections",
                 "none is open when the shop unlocks"
             );
-        Unique("Shop", shop.sections, section => section.id);
         foreach (var section in shop.sections)
         {
             var place = File("Shop").In($"id {section.id}");
             place.Text("titleId", section.titleId);
             place.Positive("elementsAmount", section.elementsAmount);
-            place.Require(
-                section.elements.DistinctBy(offer => offer.id).Count() == section.elements.Count,
-                "elements",
-                "an id is used twice"
-            );
             foreach (var offer in section.elements)
                 CheckOffer(place.In($"offer {offer.id}"), offer);
         }

@@ -10,9 +10,8 @@ public sealed partial class ContentCheck
 
     private void CheckStages()
     {
-        foreach (var (index, (stage, place)) in stages.Placed(File("Stages")).Index())
+        foreach (var (stage, place) in stages.Placed(File("Stages")))
         {
-            place.Require(stage.id == index, "id", "stages must be numbered in order from 0");
             place.Text("nameKey", stage.nameKey);
             place.Text("descriptionKey", stage.descriptionKey);
             place.Positive("energyCost", stage.energyCost);

@@ -27,26 +27,12 @@ public sealed partial class ContentCheck
 
     private ContentCheck()
     {
-        ReadList<UnitBaseData>("Units", hero => hero.id);
-        ReadList<EnemyBaseData>("Enemies", enemy => enemy.id);
-        ReadList<StageData>("Stages", stage => stage.id);
-        ReadList<BattleRewardsData>("BattleRewards", reward => reward.id);
-        ReadList<UpgradeCard>("UpgradeCards", card => card.id);
-        ReadList<Upgrade>("Upgrades", upgrade => upgrade.id);
-        ReadList<AbilityBaseData>("Abilities", ability => ability.abilityId);
-        ReadList<EffectBaseData>("Effects", effect => effect.id);
-        ReadList<RuneConfig>("BlessingsRunes", rune => rune.id);
-        ReadList<ParameterUpgrade>("BlessingsParameters", parameter => parameter.id);
-        Unique("Blessings", Read<BlessingsConfig>("Blessings").goddesses, goddess => goddess.id);
-        Read<ElementsConfig>("Elements");
-        Read<GameConfig>("GameConfig");
-        Read<WallBaseData>("Wall");
-        Read<RuneCraftingConfig>("RuneCrafting");
-        ads = Read<AdsConfig>("Ads");
-        Read<RaidsConfig>("Raids");
-        energy = Read<EnergyData>("Energy");
-        quests = Read<QuestsConfig>("Quests");
-        shop = Read<ShopConfig>("Shop");
+        foreach (var config in Configurations.All)
+            Read(config);
+        ads = Record<AdsConfig>("Ads");
+        energy = Record<EnergyData>("Energy");
+        quests = Record<QuestsConfig>("Quests");
+        shop = Record<ShopConfig>("Shop");
 
         references = new(records.GetValueOrDefault) { KnownResource = ResourceArt };
         (heroes, enemies, stages, battleRewards) = (
@@ -105,44 +91,38 @@ public sealed partial class ContentCheck
 
     private Place File(string config) => new(config + ".json", mistakes);
 
-    private T Read<T>(string config)
-        where T : new()
+    private T Record<T>(string config)
+        where T : new() => records.GetValueOrDefault(config) is T record ? record : new();
+
+    // A file is read as the game reads one from outside, and held to the same rules; one that breaks them is left out,
+    // so that nothing after them stops on what they found.
+    private void Read(Configuration config)
     {
         try
         {
             var text =
-                ContentFiles.ReadText($"config/{config}.json") ?? throw new JsonException("The file is missing.");
-            var record = Json.Deserialize<T>(text) ?? throw new JsonException("The file holds no record.");
+                ContentFiles.ReadText($"config/{config.File}") ?? throw new JsonException("The file is missing.");
+            if (text.Trim() is "")
+                throw new IOException(ConfigsManager.EmptyFile);
+            var record = config.Deserialize(text) ?? throw new JsonException("The file holds no record.");
             var written = JsonNode.Parse(
                 text,
                 documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }
             );
-            FindUnreadFields(File(config), "$", written, JsonNode.Parse(Json.Serialize(record)));
-            ConfigRules.Check(record, File(config));
-            records[config] = record;
-            return record;
+            FindUnreadFields(File(config.Id), "$", written, JsonNode.Parse(Json.Serialize(record)));
+            var before = mistakes.Count;
+            ConfigRules.Check(record, File(config.Id));
+            if (mistakes.Count == before)
+                records[config.Id] = record;
         }
         catch (JsonException error)
         {
-            File(config).Report($"line {error.LineNumber + 1 ?? 1}", error.Message);
-            return new();
+            File(config.Id).Report($"line {error.LineNumber + 1 ?? 1}", error.Message);
         }
         catch (IOException error)
         {
-            File(config).Report("file", error.Message);
-            return new();
+            File(config.Id).Report("file", error.Message);
         }
-    }
-
-    // A null record is reported by the game's limits.
-    private void ReadList<T>(string config, Func<T, int> idOf) =>
-        Unique(config, Read<List<T>>(config).Where(record => record is not null), idOf);
-
-    private void Unique<T>(string config, IEnumerable<T> records, Func<T, int> idOf)
-    {
-        var ids = new HashSet<int>();
-        foreach (var record in records)
-            File(config).In($"id {idOf(record)}").Require(ids.Add(idOf(record)), "id", "is used twice");
     }
 
     /// <summary>
@@ -155,7 +135,7 @@ public sealed partial class ContentCheck
         {
             foreach (var (index, (item, readItem)) in list.Zip(readList).Index())
             {
-                if (place.Require(item is not null, $"{path}[{index}]", NeedsAValue))
+                if (place.Require(item is not null, $"{path}[{index}]", ConfigRules.NeedsAValue))
                     FindUnreadFields(place, $"{path}[{index}]", item, readItem);
             }
         }
@@ -165,13 +145,17 @@ public sealed partial class ContentCheck
             {
                 if (!place.Require(readRecord.ContainsKey(field), $"{path}.{field}", "the game knows no such field"))
                     continue;
-                if (place.Require(value is not null || readRecord[field] is null, $"{path}.{field}", NeedsAValue))
+                if (
+                    place.Require(
+                        value is not null || readRecord[field] is null,
+                        $"{path}.{field}",
+                        ConfigRules.NeedsAValue
+                    )
+                )
                     FindUnreadFields(place, $"{path}.{field}", value, readRecord[field]);
             }
         }
     }
-
-    private const string NeedsAValue = "is null, where the game needs a value";
 
     // A rune is drawn in its goddess's shape, which the blessings check looks for.
     private static void ResourceArt(Place place, string field, string id)

@@ -22,8 +22,8 @@ public sealed class ConfigReferencesTests
     public void The_shipped_content_starts_with_every_file_from_outside_as_it_ships()
     {
         using var game = new HeadlessGame();
-        foreach (var config in ContentReferences.Configs)
-            game.Device.SetRemoteConfig(config, File.ReadAllText(Path.Combine(ContentCopy.Shipped, "config", config + ".json")));
+        foreach (var config in Configurations.All)
+            game.Device.SetRemoteConfig(config.Id, RemoteConfigs.Shipped(config.Id));
         game.Launch();
         game.Wait(3);
 

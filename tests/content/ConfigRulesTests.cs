@@ -63,6 +63,28 @@ public sealed class ConfigRulesTests
     [InlineData("Enemies", "-[12]", "", "Stages.json, id 0, floor 0, wave 0, enemies: Enemies.json has no 13", true)]
     [InlineData("Units", "-[0]", "", "GameConfig.json, initialDeck: Units.json has no 1", true)]
     [InlineData("Stages", "[0].stagePerformanceRewards[0]", "999999", "Stages.json, id 0, stagePerformanceRewards: BattleRewards.json has no 999999", true)]
+    // A null where the game reads a value, a member outside its enumeration, a repeated id and a value with which no
+    // battle can end are refused as the limits are.
+    [InlineData("Energy", "fullPackCost.id", "null", "Energy.json, fullPackCost.id: is null, where the game needs a value", true)]
+    [InlineData("Quests", "dailyQuests[0].rewards[0].bundle[0].id", "null", "Quests.json, id 1, rewards.bundle.id: is null", true)]
+    [InlineData("Shop", "sections[1].elements[0].directRewards[0].resource.id", "null", "Shop.json, id 2, id 1, directRewards.resource.id: is null", false)]
+    [InlineData("Blessings", "goddesses[0]", "null", "Blessings.json, goddesses: one of them is null", true)]
+    [InlineData("Blessings", "goddesses[1].id", "1", "Blessings.json, id 1, id: is used twice", true)]
+    [InlineData("Effects", "[0].effectType", "7", "Effects.json, id 1, effectType: must be one of 0, 1, 2, 3, not 7", true)]
+    [InlineData("Effects", "[0].effectParameter", "-1", "Effects.json, id 1, effectParameter: must be one of 0, 1, 2, 3, 4, not -1", true)]
+    [InlineData("Effects", "[0].effectParameterAction", "3", "Effects.json, id 1, effectParameterAction: must be one of 0, 1, 2, not 3", true)]
+    [InlineData("Effects", "[0].effectValue", "0", "Effects.json, id 1, effectValue: must be below 0", true)]
+    [InlineData("Effects", "[0].effectValue", "5", "Effects.json, id 1, effectValue: must be below 0", true)]
+    [InlineData("Effects", "[0].effectChance", "0", "Effects.json, id 1, effectChance: must be 1", true)]
+    [InlineData("Effects", "[0].effectUsages", "0", "Effects.json, id 1, effectUsages: must be -1", true)]
+    [InlineData("Effects", "[0].effectType", "3", "Effects.json, id 1, effectType: must be 0 (instant)", true)]
+    [InlineData("Enemies", "[12].movementSpeed", "0", "Enemies.json, id 13, movementSpeed: must be above 0", true)]
+    [InlineData("Stages", "[0].battles[0].waves[0].duration", "600", "Stages.json, id 0, floor 0, waves: their durations and cooldowns add up to", true)]
+    [InlineData("Stages", "[0].battles[0].floorId", "2147483647", "Stages.json, id 0, floors: opens on a Battle, and its battles hold none for floor 0", true)]
+    [InlineData("Enemies", "[0].movementModifier", "9", "Enemies.json, id 1, movementModifier: must be one of 0, 1, 2, 3, 4, 5, not 9", true)]
+    [InlineData("Upgrades", "[0].upgradeType", "5", "Upgrades.json, id 1000, upgradeType: must be one of 0, 1, 2, 3, 4, not 5", true)]
+    [InlineData("Stages", "[0].floors[0].possibleNodes[0].nodeType", "7", "Stages.json, id 0, floors.possibleNodes.nodeType: must be one of 0, 1, 2, 3, 4, 5, 6, not 7", true)]
+    [InlineData("Shop", "sections[1].elements[0].paymentType", "4", "Shop.json, id 2, id 1, paymentType: must be one of 0, 1, 2, 3, not 4", false)]
     public void A_value_beyond_the_limits_or_an_id_that_names_nothing_stops_the_start_on_the_panel_or_leaves_its_part_out_and_the_check_names_it(
         string config,
         string path,
@@ -72,39 +94,58 @@ public sealed class ConfigRulesTests
     ) =>
         RemoteConfigs.AssertRefused(config, RemoteConfigs.WithValue(RemoteConfigs.Shipped(config), path, value), expected, stopsTheStart);
 
+    // A stage is found by its place in the list. With every stage won, one numbered out of place stopped the start
+    // as the menu drew it, and others could never be opened.
+    [Theory]
+    [InlineData("[19].id", "-1", "Stages.json, id -1, id: stages must be numbered in order from 0")]
+    [InlineData("[5].id", "4", "Stages.json, id 4, id: stages must be numbered in order from 0")]
+    [InlineData("[5].id", "4", "Stages.json, id 4, id: is used twice")]
+    [InlineData("[0].id", "20", "Stages.json, id 20, id: stages must be numbered in order from 0")]
+    public void A_stage_numbered_out_of_place_stops_the_start_on_the_panel_and_the_check_names_it(
+        string path,
+        string value,
+        string expected
+    ) =>
+        RemoteConfigs.AssertRefused(
+            "Stages",
+            RemoteConfigs.WithValue(RemoteConfigs.Shipped("Stages"), path, value),
+            expected,
+            stopsTheStart: true,
+            Saves.Finished
+        );
+
+    // The reader would keep the last of two values without a word, in a record, a list's record or a dictionary.
+    [Theory]
+    [InlineData("Energy", "\"softCap\": 60,", "\"softCap\": 60, \"softCap\": 6,", "The key 'softCap' is given twice", true)]
+    [InlineData("Energy", "\"softCap\": 60,", "\"softCap\": 60, \"SoftCap\": 6,", "The key 'SoftCap' is given twice", true)]
+    [InlineData("Blessings", "\"enabled\": true,", "\"enabled\": true, \"enabled\": false,", "The key 'enabled' is given twice", true)]
+    [InlineData("Stages", "{ \"13\": 1 }", "{ \"13\": 1, \"13\": 2 }", "The key '13' is given twice", true)]
+    [InlineData("Shop", "\"unlockStage\"", "\"unlockStage\": 1, \"unlockStage\"", "The key 'unlockStage' is given twice", false)]
+    public void A_key_given_twice_stops_the_start_on_the_panel_or_leaves_its_part_out_and_the_check_names_it(
+        string config,
+        string once,
+        string twice,
+        string expected,
+        bool stopsTheStart
+    )
+    {
+        var shipped = RemoteConfigs.Shipped(config);
+        Assert.Contains(once, shipped);
+        var index = shipped.IndexOf(once, StringComparison.Ordinal);
+        var text = shipped[..index] + twice + shipped[(index + once.Length)..];
+        RemoteConfigs.AssertRefused(config, text, expected, stopsTheStart);
+    }
+
     // A fraction that is no number passes every comparison with a limit, so each must have a range of its own.
     [Fact]
     public void Every_fraction_in_every_configuration_is_held_to_a_range()
     {
-        (string Id, Type Type)[] configs =
-        [
-            ("GameConfig", typeof(GameConfig)),
-            ("Ads", typeof(AdsConfig)),
-            ("Energy", typeof(EnergyData)),
-            ("Quests", typeof(QuestsConfig)),
-            ("Raids", typeof(RaidsConfig)),
-            ("Stages", typeof(List<StageData>)),
-            ("BattleRewards", typeof(List<BattleRewardsData>)),
-            ("UpgradeCards", typeof(List<UpgradeCard>)),
-            ("Abilities", typeof(List<AbilityBaseData>)),
-            ("Effects", typeof(List<EffectBaseData>)),
-            ("Upgrades", typeof(List<Upgrade>)),
-            ("Units", typeof(List<UnitBaseData>)),
-            ("Wall", typeof(WallBaseData)),
-            ("Enemies", typeof(List<EnemyBaseData>)),
-            ("Elements", typeof(ElementsConfig)),
-            ("Blessings", typeof(BlessingsConfig)),
-            ("BlessingsRunes", typeof(List<RuneConfig>)),
-            ("BlessingsParameters", typeof(List<ParameterUpgrade>)),
-            ("RuneCrafting", typeof(RuneCraftingConfig)),
-            ("Shop", typeof(ShopConfig)),
-        ];
         var unheld = new List<string>();
         var tried = 0;
-        foreach (var (id, type) in configs)
+        foreach (var config in Configurations.All)
         {
-            var text = File.ReadAllText(Path.Combine(ContentCopy.Shipped, "config", id + ".json"));
-            object Read() => typeof(Json).GetMethod(nameof(Json.Deserialize))!.MakeGenericMethod(type).Invoke(null, [text])!;
+            var (id, text) = (config.Id, RemoteConfigs.Shipped(config.Id));
+            object Read() => config.Deserialize(text)!;
             Assert.Empty(ConfigRules.Check(id, Read()));
             // One of each field is enough, and each is spoilt in a record of its own.
             var firsts = FractionSlots(Read(), id)
@@ -174,6 +215,8 @@ public sealed class ConfigRulesTests
     [InlineData("Energy", "link to nothing", "is a link to nothing", true)]
     [InlineData("Energy", "large", "holds more than 4194304 bytes", true)]
     [InlineData("Shop", "pipe", "is a pipe", false)]
+    [InlineData("Energy", "empty", "The file is empty.", true)]
+    [InlineData("Shop", "empty", "The file is empty.", false)]
     public void A_remote_file_that_is_no_file_to_read_is_refused_by_the_start_and_the_check_alike(
         string config,
         string kind,

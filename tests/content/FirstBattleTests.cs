@@ -33,4 +33,20 @@ public sealed class FirstBattleTests
         Assert.True(slowed);
         Assert.Equal(1, EnemySpawner.Instance.CurrentWave);
     }
+
+    // A step of a fast enemy once took it past the wall, where it was never in range and walked on for good.
+    [Theory]
+    [InlineData("[0].movementSpeed")]
+    [InlineData("[12].movementSpeed")]
+    public void The_first_battle_ends_with_an_enemy_as_fast_as_the_rules_allow(string path)
+    {
+        using var game = HeadlessGame.Start(
+            prepare: game =>
+                game.Device.SetRemoteConfig("Enemies", RemoteConfigs.WithValue(RemoteConfigs.Shipped("Enemies"), path, "200"))
+        );
+        var battle = game.WaitFor<BattleController>();
+        var deadline = Time.Realtime + 300;
+        game.FightUntil(() => battle.Result is not null || Time.Realtime > deadline);
+        Assert.NotNull(battle.Result);
+    }
 }

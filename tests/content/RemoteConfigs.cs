@@ -12,19 +12,23 @@ internal static class RemoteConfigs
     /// The start with the text as a remote file either stops on the panel that names the file or goes on without the
     /// shop, the log says why in the check's words, and the check names the same mistake, all in bounded memory.
     /// </summary>
-    public static void AssertRefused(string config, string text, string expected, bool stopsTheStart)
+    public static void AssertRefused(string config, string text, string expected, bool stopsTheStart, Save? save = null)
     {
         var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         using (var game = new HeadlessGame())
         {
             game.AllowErrors("ConfigsManager");
+            save?.Invoke(game.Device);
             game.Device.SetRemoteConfig(config, text);
             game.Launch();
             game.Wait(3);
 
+            // A text that breaks a rule is refused, and one that doesn't read at all fails to.
             Assert.Contains(
                 game.LogLines,
-                line => line.Contains($"Refused {config}: ") && line.Contains(Path.Combine("remote-config", config + ".json"))
+                line =>
+                    (line.Contains($"Refused {config}: ") || line.Contains("Failed to deserialize"))
+                    && line.Contains(Path.Combine("remote-config", config + ".json"))
             );
             Assert.Contains(game.LogLines, line => line.Contains(expected));
             Assert.Equal(stopsTheStart, game.Texts.Any(shown => shown.Contains($"<b>{config}</b>")));

@@ -40,6 +40,9 @@ public static class SpecialFiles
             case "large":
                 File.WriteAllText(path, "{" + new string(' ', FileText.MostBytes) + "}");
                 break;
+            case "empty":
+                File.WriteAllText(path, " \n");
+                break;
             case ['/', ..]:
                 File.CreateSymbolicLink(path, kind);
                 break;

@@ -60,8 +60,15 @@ public sealed partial class Enemy
 
     private void NormalMove(float speed) => Advance(-Vector2.UnitY, speed);
 
-    private void Advance(Vector2 direction, float speed) =>
-        LocalPosition += direction.Normalized() * speed * Time.Delta;
+    // However fast it goes, a step never carries it past the wall, where it would never be in range and walk on.
+    private void Advance(Vector2 direction, float speed)
+    {
+        var step = direction.Normalized() * speed * Time.Delta;
+        var above = Position.Y - wall.Top;
+        if (above >= 0 && step.Y < -above)
+            step.Y = -above;
+        LocalPosition += step;
+    }
 
     private void Sprint()
     {

@@ -14,10 +14,13 @@ public static class ConfigsManager
         where T : class => refused.Contains(id) ? null : DeserializeContent<T>(id, GetConfigContent(id));
 
     /// <summary>Whether the text for this id comes from outside the game.</summary>
-    public static bool IsRemote(string id) => RemoteConfigManager.Instance.GetRemoteString(id) is { Length: > 0 };
+    public static bool IsRemote(string id) => GetConfigContent(id, quietly: true).IsRemote;
 
     // Remote texts whose ids name what the rest of the content doesn't hold, which read as none from then on.
     private static ImmutableHashSet<string> refused = [];
+
+    /// <summary>Reads every text again as it stands, before the start holds them to each other afresh.</summary>
+    internal static void ForgetRefused() => refused = [];
 
     /// <summary>Reads a remote text as none from now on, as its ids name what the rest of the content doesn't hold.</summary>
     public static void Refuse(string id, IEnumerable<string> mistakes)
@@ -42,18 +45,25 @@ public static class ConfigsManager
         string? Unreadable = null
     );
 
-    private static Content GetConfigContent(string id)
+    private static Content GetConfigContent(string id, bool quietly = false)
     {
         var value = Device.RemoteConfig.GetValue(id);
         var origin = value?.Origin is { } file ? $"{file} in the data folder" : $"the remote value {id}";
-        // One that is set but could not be read is refused as a broken text is, never replaced by the shipped one.
+        // One that is set but could not be read is refused as a broken text is, never replaced by the shipped one; and
+        // so is a file that is there and empty, which the content check refuses too, as a file cut short may be.
         if (value?.Unreadable is { } failure)
             return new(null, origin, IsRemote: true, Unreadable: failure);
         if (RemoteConfigManager.Instance.GetRemoteString(id) is { Length: > 0 } remote)
             return new(remote, origin, IsRemote: true);
-        Log.Info("RemoteConfigManager failed to get config. Using local default! Id: " + id);
+        if (value is { Origin: not null, Text: "" })
+            return new(null, origin, IsRemote: true, Unreadable: EmptyFile);
+        if (!quietly)
+            Log.Info("RemoteConfigManager failed to get config. Using local default! Id: " + id);
         return new(GetShippedContent(id), $"config/{id}.json in the game's content");
     }
+
+    /// <summary>What the log and the check say of a file that holds nothing.</summary>
+    public const string EmptyFile = "The file is empty.";
 
     /// <summary>The text that ships with the game, whatever the remote values say.</summary>
     internal static string? GetShippedContent(string id) => ContentFiles.ReadText($"config/{id}.json");
@@ -64,7 +74,7 @@ public static class ConfigsManager
         try
         {
             var record =
-                Json.Deserialize<T>(
+                Json.DeserializeUniqueKeys<T>(
                     content.Text
                         ?? throw (
                             content.Unreadable is { } failure
@@ -99,7 +109,9 @@ public static class ConfigsManager
         var reason = json.Message.IndexOf(" Path: ", StringComparison.Ordinal) is var cut and > 0
             ? json.Message[..cut]
             : json.Message;
-        return $"{origin}, line {line + 1} ({json.Path}): {reason}";
+        return json.Path is { } path
+            ? $"{origin}, line {line + 1} ({path}): {reason}"
+            : $"{origin}, line {line + 1}: {reason}";
     }
 
     // 32-bit FNV-1a over whole UTF-16 units.

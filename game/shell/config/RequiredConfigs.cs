@@ -1,48 +1,21 @@
-using Tallowfen.Velmora.Shop;
-
 namespace Tallowfen.Velmora.Shell;
 
-/// <summary>Every configuration that the game needs, with its record type.</summary>
+/// <summary>What the start asks of the configurations in <see cref="Configurations"/>.</summary>
 public static class RequiredConfigs
 {
-    private static readonly (string Id, Func<object?> Read, Action ReadAhead, Func<List<string>> Mistakes)[] All =
-    [
-        Config<GameConfig>("GameConfig"),
-        Config<AdsConfig>("Ads"),
-        Config<EnergyData>("Energy"),
-        Config<QuestsConfig>("Quests"),
-        Config<RaidsConfig>("Raids"),
-        Config<List<StageData>>(StagesManager.AllStagesFileKey),
-        Config<List<BattleRewardsData>>(StagesManager.BattleRewardsFileKey),
-        Config<List<UpgradeCard>>(UpgradesManager.UpgradeCardsFileKey),
-        Config<List<AbilityBaseData>>(UpgradesManager.AbilitiesFileKey),
-        Config<List<EffectBaseData>>(UpgradesManager.EffectsFileKey),
-        Config<List<Upgrade>>(UpgradesManager.UpgradesFileKey),
-        Config<List<UnitBaseData>>("Units"),
-        Config<WallBaseData>("Wall"),
-        Config<List<EnemyBaseData>>("Enemies"),
-        Config<ElementsConfig>("Elements"),
-        Config<BlessingsConfig>("Blessings"),
-        Config<List<RuneConfig>>("BlessingsRunes"),
-        Config<List<ParameterUpgrade>>("BlessingsParameters"),
-        Config<RuneCraftingConfig>("RuneCrafting"),
-    ];
-
-    /// <summary>The id of every configuration that the game reads, the shop's among them.</summary>
-    public static IReadOnlyList<string> Ids { get; } = [.. All.Select(config => config.Id), "Shop"];
-
     /// <summary>
     /// Tries them all before anything acts on one, so that a broken text can't harm the save, and holds those from
     /// outside to what the rest of the content holds.
     /// </summary>
     public static string? FindUnreadable()
     {
+        ConfigsManager.ForgetRefused();
         var records = new Dictionary<string, object>();
-        foreach (var (id, read, _, _) in All)
+        foreach (var config in Configurations.All.Where(config => !config.CanBeLeftOut))
         {
-            if (read() is not { } record)
-                return id;
-            records[id] = record;
+            if (config.Read() is not { } record)
+                return config.Id;
+            records[config.Id] = record;
         }
         return FindBrokenReferences(records);
     }
@@ -54,20 +27,26 @@ public static class RequiredConfigs
     /// </summary>
     private static string? FindBrokenReferences(Dictionary<string, object> records)
     {
-        if (!ContentReferences.Configs.Any(ConfigsManager.IsRemote))
+        if (!Configurations.All.Any(config => ConfigsManager.IsRemote(config.Id)))
             return null;
-        if (ConfigsManager.GetConfigData<ShopConfig>("Shop") is { } shop)
-            records["Shop"] = shop;
+        foreach (var config in Configurations.All.Where(config => config.CanBeLeftOut))
+        {
+            if (config.Read() is { } record)
+                records[config.Id] = record;
+        }
         var broken = new ContentReferences(records.GetValueOrDefault).Check();
         var blamed = ContentReferences.Blame(broken, ConfigsManager.IsRemote);
         foreach (var (config, mistakes) in blamed)
             ConfigsManager.Refuse(config, mistakes);
-        return All.Select(config => config.Id).FirstOrDefault(blamed.ContainsKey);
+        return Configurations
+            .All.Where(config => !config.CanBeLeftOut)
+            .Select(config => config.Id)
+            .FirstOrDefault(blamed.ContainsKey);
     }
 
     /// <summary>Each limit that the configuration as it reads now breaks; none for one that can't be read at all.</summary>
     public static List<string> FindMistakes(string id) =>
-        Array.Find(All, config => config.Id == id).Mistakes?.Invoke() ?? [];
+        Configurations.Of(id).Read() is { } record ? ConfigRules.Check(id, record) : [];
 
     /// <summary>
     /// Reads the shipped texts on another thread and drops what they hold, so that the reader has learnt every record
@@ -76,11 +55,12 @@ public static class RequiredConfigs
     public static void ReadAhead() =>
         Task.Run(() =>
         {
-            foreach (var config in All)
+            foreach (var config in Configurations.All)
             {
                 try
                 {
-                    config.ReadAhead();
+                    if (ConfigsManager.GetShippedContent(config.Id) is { } text)
+                        config.Deserialize(text);
                 }
                 catch (Exception)
                 {
@@ -88,13 +68,4 @@ public static class RequiredConfigs
                 }
             }
         });
-
-    private static (string, Func<object?>, Action, Func<List<string>>) Config<T>(string id)
-        where T : class =>
-        (
-            id,
-            () => ConfigsManager.GetConfigData<T>(id),
-            () => Json.TryDeserialize<T>(ConfigsManager.GetShippedContent(id), out _),
-            () => ConfigsManager.GetConfigData<T>(id) is { } record ? ConfigRules.Check(id, record) : []
-        );
 }

@@ -27,6 +27,16 @@ public static class Json
     /// <summary>Throws a <see cref="JsonException"/> when the text is malformed or has the wrong shape.</summary>
     public static T? Deserialize<T>(string text) => (T?)JsonSerializer.Deserialize(text, typeof(T), Options);
 
+    /// <summary>
+    /// As <see cref="Deserialize{T}"/>, and a key given twice in one object, in any case, is malformed too: the reader
+    /// would keep the later value without a word, which hides a mistake in a file that someone edits by hand.
+    /// </summary>
+    public static T? DeserializeUniqueKeys<T>(string text)
+    {
+        UniqueKeys.Hold(text);
+        return Deserialize<T>(text);
+    }
+
     /// <summary>False when there is no text or it cannot be read. The text "null" reads as no record.</summary>
     public static bool TryDeserialize<T>(string? text, out T? record)
     {

@@ -9,57 +9,33 @@ namespace Tallowfen.Velmora.Shell;
 /// </summary>
 public sealed partial class ContentReferences
 {
-    /// <summary>Every configuration that holds or names records of another.</summary>
-    public static readonly string[] Configs =
-    [
-        "Units",
-        "Enemies",
-        "Stages",
-        "BattleRewards",
-        "UpgradeCards",
-        "Upgrades",
-        "Abilities",
-        "Effects",
-        "BlessingsRunes",
-        "BlessingsParameters",
-        "Blessings",
-        "Elements",
-        "GameConfig",
-        "Wall",
-        "Energy",
-        "Quests",
-        "Shop",
-    ];
-
     private const int NoParent = -1;
 
     private readonly List<string> mistakes = [];
     private readonly List<BrokenReference> faults = [];
 
+    /// <param name="recordOf">The record of each configuration by its id, as <see cref="Configurations"/> names them.</param>
     public ContentReferences(Func<string, object?> recordOf)
     {
-        Heroes = Index(recordOf, "Units", (UnitBaseData hero) => hero.id);
-        Enemies = Index(recordOf, "Enemies", (EnemyBaseData enemy) => enemy.id);
-        Stages = Index(recordOf, "Stages", (StageData stage) => stage.id);
-        BattleRewards = Index(recordOf, "BattleRewards", (BattleRewardsData reward) => reward.id);
-        Cards = Index(recordOf, "UpgradeCards", (UpgradeCard card) => card.id);
-        Upgrades = Index(recordOf, "Upgrades", (Upgrade upgrade) => upgrade.id);
-        Abilities = Index(recordOf, "Abilities", (AbilityBaseData ability) => ability.abilityId);
-        Effects = Index(recordOf, "Effects", (EffectBaseData effect) => effect.id);
-        Runes = Index(recordOf, "BlessingsRunes", (RuneConfig rune) => rune.id);
-        RuneParameters = Index(recordOf, "BlessingsParameters", (ParameterUpgrade parameter) => parameter.id);
-        Goddesses = Catalogue(
-            "Blessings",
-            Record<BlessingsConfig>(recordOf, "Blessings").goddesses,
-            goddess => goddess.id
-        );
-        ElementsConfig = Record<ElementsConfig>(recordOf, "Elements");
-        Elements = Catalogue("Elements", ElementsConfig.elements.Keys, id => id);
-        GameConfig = Record<GameConfig>(recordOf, "GameConfig");
-        Wall = Record<WallBaseData>(recordOf, "Wall");
-        Energy = Record<EnergyData>(recordOf, "Energy");
-        Quests = Record<QuestsConfig>(recordOf, "Quests");
-        Shop = recordOf("Shop") as ShopConfig;
+        Heroes = Index(recordOf, (UnitBaseData hero) => hero.id);
+        Enemies = Index(recordOf, (EnemyBaseData enemy) => enemy.id);
+        Stages = Index(recordOf, (StageData stage) => stage.id);
+        BattleRewards = Index(recordOf, (BattleRewardsData reward) => reward.id);
+        Cards = Index(recordOf, (UpgradeCard card) => card.id);
+        Upgrades = Index(recordOf, (Upgrade upgrade) => upgrade.id);
+        Abilities = Index(recordOf, (AbilityBaseData ability) => ability.abilityId);
+        Effects = Index(recordOf, (EffectBaseData effect) => effect.id);
+        Runes = Index(recordOf, (RuneConfig rune) => rune.id);
+        RuneParameters = Index(recordOf, (ParameterUpgrade parameter) => parameter.id);
+        var blessings = Configurations.Of(typeof(BlessingsConfig)).Id;
+        Goddesses = Catalogue(blessings, Record<BlessingsConfig>(recordOf).goddesses, goddess => goddess.id);
+        ElementsConfig = Record<ElementsConfig>(recordOf);
+        Elements = Catalogue(Configurations.Of(typeof(ElementsConfig)).Id, ElementsConfig.elements.Keys, id => id);
+        GameConfig = Record<GameConfig>(recordOf);
+        Wall = Record<WallBaseData>(recordOf);
+        Energy = Record<EnergyData>(recordOf);
+        Quests = Record<QuestsConfig>(recordOf);
+        Shop = recordOf(Configurations.Of(typeof(ShopConfig)).Id) as ShopConfig;
     }
 
     public Catalogue<UnitBaseData> Heroes { get; }
@@ -128,11 +104,14 @@ public sealed partial class ContentReferences
 
     private Link File(string config) => new(config + ".json", new(config + ".json", mistakes), mistakes, faults);
 
-    private static T Record<T>(Func<string, object?> recordOf, string config)
-        where T : class, new() => recordOf(config) as T ?? new();
+    private static T Record<T>(Func<string, object?> recordOf)
+        where T : class, new() => recordOf(Configurations.Of(typeof(T)).Id) as T ?? new();
 
-    private Catalogue<T> Index<T>(Func<string, object?> recordOf, string config, Func<T, int> idOf) =>
-        Catalogue(config, (recordOf(config) as List<T> ?? []).Where(record => record is not null), idOf);
+    private Catalogue<T> Index<T>(Func<string, object?> recordOf, Func<T, int> idOf)
+    {
+        var config = Configurations.Of(typeof(List<T>)).Id;
+        return Catalogue(config, (recordOf(config) as List<T> ?? []).Where(record => record is not null), idOf);
+    }
 
     // Where an id is used twice, the first record is the one followed; the content check names the second.
     private Catalogue<T> Catalogue<T>(string config, IEnumerable<T> records, Func<T, int> idOf)

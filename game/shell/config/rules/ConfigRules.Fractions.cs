@@ -65,18 +65,18 @@ public static partial class ConfigRules
                 foreach (var hero in heroes)
                 {
                     var place = file.In($"id {hero.id}");
-                    Each(place, "attackPower", hero.attackPower, 0, MostHealth);
-                    Each(place, "cooldownMultiplier", hero.cooldownMultiplier, 0, MostMultiplier);
-                    Each(place, "critChance", hero.critChance, 0, 1);
-                    Each(place, "critMultiplier", hero.critMultiplier, 0, MostMultiplier);
+                    Combatant(place, hero.attackPower, hero.cooldownMultiplier, hero.critChance, hero.critMultiplier);
                     Each(place, "rankAttackPowerModifiers", hero.rankAttackPowerModifiers.Values, 0, MostModifier);
                 }
                 break;
             case WallBaseData wall:
-                file.Within("attackPower", wall.attackPower, 0, MostHealth);
-                file.Within("cooldownMultiplier", wall.cooldownMultiplier, 0, MostMultiplier);
-                file.Chance("critChance", wall.critChance);
-                file.Within("critMultiplier", wall.critMultiplier, 0, MostMultiplier);
+                Combatant(
+                    file,
+                    [wall.attackPower],
+                    [wall.cooldownMultiplier],
+                    [wall.critChance],
+                    [wall.critMultiplier]
+                );
                 break;
             case List<EnemyBaseData> enemies:
                 foreach (var enemy in enemies)
@@ -104,12 +104,24 @@ public static partial class ConfigRules
         place.Within("movementModTime", enemy.movementModTime, 0, MostBattleSeconds);
         place.Within("movementModValue", enemy.movementModValue, 0, MostSpeed);
         place.Within("movementModCooldown", enemy.movementModCooldown, 0, MostBattleSeconds);
-        place.Within("attackPower", enemy.attackPower, 0, MostHealth);
-        place.Within("cooldownMultiplier", enemy.cooldownMultiplier, 0, MostMultiplier);
-        place.Chance("critChance", enemy.critChance);
-        place.Within("critMultiplier", enemy.critMultiplier, 0, MostMultiplier);
+        Combatant(place, [enemy.attackPower], [enemy.cooldownMultiplier], [enemy.critChance], [enemy.critMultiplier]);
         place.Within("preferredRangeToTarget", enemy.preferredRangeToTarget, 0, MostDistance);
         place.Within("inRangeAttackDelay", enemy.inRangeAttackDelay, 0, MostBattleSeconds);
+    }
+
+    /// <summary>What every combatant has, a hero a value for each level and the others one.</summary>
+    private static void Combatant(
+        Place place,
+        IEnumerable<float> attackPower,
+        IEnumerable<float> cooldownMultiplier,
+        IEnumerable<float> critChance,
+        IEnumerable<float> critMultiplier
+    )
+    {
+        Each(place, "attackPower", attackPower, 0, MostHealth);
+        Each(place, "cooldownMultiplier", cooldownMultiplier, 0, MostMultiplier);
+        Each(place, "critChance", critChance, 0, 1);
+        Each(place, "critMultiplier", critMultiplier, 0, MostMultiplier);
     }
 
     private static void Each(Place place, string field, IEnumerable<float> values, double least, double most)

@@ -25,11 +25,19 @@ public static partial class ConfigRules
         ["waves"] = MostWaves,
     };
 
-    private static readonly ConcurrentDictionary<Type, (string Name, Func<object, object?> Get)[]> MembersByType = [];
+    private static readonly ConcurrentDictionary<
+        Type,
+        (string Name, Func<object, object?> Get, bool MayBeNull)[]
+    > MembersByType = [];
+
+    /// <summary>What is said of a null where the game needs a value, by the rules and by the check.</summary>
+    public const string NeedsAValue = "is null, where the game needs a value";
 
     /// <summary>
-    /// Holds every list in the record, however deep, to its length, and finds a null among a list's entries, which
-    /// whoever reads the list would stop on. False when one breaks a rule, as the record's own checks then can't run.
+    /// Holds every list in the record, however deep, to its length, and finds a null among a list's entries or where
+    /// a record needs a value, which whoever reads it would stop on; an enumeration to its members; and the ids in a
+    /// list to one record each, as the game would follow only the first. False when a list is too long or a null is
+    /// found, as the record's own checks then can't run.
     /// </summary>
     private static bool CheckLists(object record, Place place, string file)
     {
@@ -54,12 +62,20 @@ public static partial class ConfigRules
                     return;
             }
             var type = value.GetType();
+            if (type.IsEnum)
+                Member(at, field, value);
             if (type.IsPrimitive || type.IsEnum)
                 return;
-            foreach (var (member, get) in MembersOf(type))
+            foreach (var (member, get, mayBeNull) in MembersOf(type))
             {
+                var path = field == "records" ? member : $"{field}.{member}";
                 if (get(value) is { } inner)
-                    Visit(inner, at, field == "records" ? member : $"{field}.{member}", member);
+                    Visit(inner, at, path, member);
+                else if (!mayBeNull)
+                {
+                    sound = false;
+                    at.Report(path, NeedsAValue);
+                }
             }
         }
 
@@ -72,6 +88,7 @@ public static partial class ConfigRules
 
         void VisitEntries(IEnumerable entries, Place at, string field)
         {
+            var ids = new HashSet<int>();
             foreach (var entry in entries)
             {
                 if (entry is null)
@@ -81,19 +98,35 @@ public static partial class ConfigRules
                     return;
                 }
                 if (IdOf(entry) is { } id)
+                {
+                    if (id is int number)
+                        at.In($"id {id}").Require(ids.Add(number), "id", "is used twice");
                     Visit(entry, at.In($"id {id}"), "records", "");
+                }
                 else
                     Visit(entry, at, field, "");
             }
         }
     }
 
+    // A member outside its enumeration falls through every case that the game's code has for it.
+    private static void Member(Place place, string field, object value)
+    {
+        if (Enum.IsDefined(value.GetType(), value))
+            return;
+        var members = Enum.GetValuesAsUnderlyingType(value.GetType()).Cast<object>().Select(Convert.ToInt64);
+        place.Report(field, $"must be one of {string.Join(", ", members)}, not {Convert.ToInt64(value)}");
+    }
+
     // A record that has an id is named by it, as the files name each other's records.
     private static object? IdOf(object entry) =>
         MembersOf(entry.GetType()).FirstOrDefault(member => member.Name is "id" or "abilityId").Get?.Invoke(entry);
 
-    /// <summary>What the reader fills in: the public fields and the public properties that can be set.</summary>
-    private static (string Name, Func<object, object?> Get)[] MembersOf(Type type) =>
+    /// <summary>
+    /// What the reader fills in: the public fields and the public properties that can be set, and whether each may be
+    /// left null, as its declaration says.
+    /// </summary>
+    private static (string Name, Func<object, object?> Get, bool MayBeNull)[] MembersOf(Type type) =>
         MembersByType.GetOrAdd(
             type,
             static type =>
@@ -103,14 +136,26 @@ public static partial class ConfigRules
                     [
                         .. type.GetFields(BindingFlags.Instance | BindingFlags.Public)
                             .Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute)))
-                            .Select(field => (field.Name, (Func<object, object?>)field.GetValue)),
+                            .Select(field =>
+                                (
+                                    field.Name,
+                                    (Func<object, object?>)field.GetValue,
+                                    new NullabilityInfoContext().Create(field).ReadState != NullabilityState.NotNull
+                                )
+                            ),
                         .. type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
                             .Where(property =>
                                 property is { GetMethod.IsPublic: true, SetMethod.IsPublic: true }
                                 && property.GetIndexParameters() is []
                                 && !property.IsDefined(typeof(JsonIgnoreAttribute))
                             )
-                            .Select(property => (property.Name, (Func<object, object?>)property.GetValue)),
+                            .Select(property =>
+                                (
+                                    property.Name,
+                                    (Func<object, object?>)property.GetValue,
+                                    new NullabilityInfoContext().Create(property).ReadState != NullabilityState.NotNull
+                                )
+                            ),
                     ]
         );
 }

@@ -73,6 +73,9 @@ public static partial class ConfigRules
             case List<AbilityBaseData> abilities:
                 CheckAbilities(abilities, place);
                 break;
+            case List<EffectBaseData> effects:
+                CheckPlainHit(effects, place);
+                break;
             // A rune's family is searched tier by tier.
             case List<RuneConfig> runes:
                 foreach (var rune in runes)

@@ -197,6 +197,9 @@ public sealed class QuestTests
             weeklyQuests = [Option(QuestType.CompleteRaids)],
             weeklyMainGoalRewards = Box(20),
         };
+        // Each option has an id of its own, by which its progress is saved.
+        foreach (var (index, option) in config.dailyQuests.Concat(config.weeklyQuests).Index())
+            option.id = index + 1;
         return HeadlessGame.Start(
             Saves.NoTutorials + save,
             prepare: game =>
