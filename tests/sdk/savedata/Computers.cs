@@ -28,6 +28,8 @@ internal sealed class Computers : IDisposable
 
     public DeviceFaults Faults(int computer) => devices[computer].Faults;
 
+    public TestDevice Device(int computer) => devices[computer];
+
     private DateTime TrueNow => sdk.Clock.UtcNow - clockOffsets[running ?? 0];
 
     /// <summary>Starts a computer, if it isn't the one running; the one that was running quits first.</summary>
