@@ -16,20 +16,9 @@ public sealed class RunesOnTwoComputersTests : BlessingsTest
         using var here = new TestDevice();
         using var other = new TestDevice(here.CloudFolder);
         using var game = new HeadlessGame(device: here);
-        Save configs = device => device.SetRemoteConfig("RuneCrafting", CraftingThatSucceeds);
-        (configs + Saves.NoTutorials + Saves.StagesUpTo(8) + Saves.Shrine(Slot(0), Slot(1)))(here);
-        configs(other);
-        game.Launch();
-        game.WaitForStartUp();
-        game.GiveRunes(Might, Might2, Swiftness);
+        StartSharing(game, other, [Slot(0), Slot(1)], Might, Might2, Swiftness);
         if (story.Contains("take"))
             Equip(game, Might);
-        // A ready-made record reaches the cloud once the game has saved it, as a player's own records have; the quit
-        // shares them.
-        SaveDataManager.Instance.SaveData(
-            StagesSaveDataHandler.StagesDataKey,
-            StagesManager.Instance.SaveDataHandler.GetStagesSaveData()
-        );
         game.Restart();
         var shared = Owned();
 
@@ -68,16 +57,7 @@ public sealed class RunesOnTwoComputersTests : BlessingsTest
         using var here = new TestDevice();
         using var other = new TestDevice(here.CloudFolder);
         using var game = new HeadlessGame(device: here);
-        Save configs = device => device.SetRemoteConfig("RuneCrafting", CraftingThatSucceeds);
-        (configs + Saves.NoTutorials + Saves.StagesUpTo(8) + Saves.Shrine(Slot(0)))(here);
-        configs(other);
-        game.Launch();
-        game.WaitForStartUp();
-        game.GiveRunes(Might);
-        SaveDataManager.Instance.SaveData(
-            StagesSaveDataHandler.StagesDataKey,
-            StagesManager.Instance.SaveDataHandler.GetStagesSaveData()
-        );
+        StartSharing(game, other, [Slot(0)], Might);
         game.Restart();
         var cloudFile = Path.Combine(here.CloudFolder, "velmora_save_data.json");
         var before = File.ReadAllText(cloudFile);
@@ -156,26 +136,12 @@ public sealed class RunesOnTwoComputersTests : BlessingsTest
             using var other = new TestDevice(here.CloudFolder);
             using var game = new HeadlessGame(device: here);
             TestDevice[] devices = [here, other];
-            Save configs = device => device.SetRemoteConfig("RuneCrafting", CraftingThatSucceeds);
-            (
-                configs
-                + Saves.NoTutorials
-                + Saves.StagesUpTo(8)
-                + Saves.Shrine(Slot(0), Slot(1), Slot(2), Slot(0), Slot(1))
-            )(here);
-            configs(other);
-            game.Launch();
-            game.WaitForStartUp();
+            int[] given = [Might, Might, Might2, Swiftness, 121, 130];
+            StartSharing(game, other, [Slot(0), Slot(1), Slot(2), Slot(0), Slot(1)], given);
             var story = new List<string>();
             var ledger = new Dictionary<int, int>();
             var own = new[] { new Dictionary<int, int>(), new Dictionary<int, int>() };
-            foreach (var runeId in new[] { Might, Might, Might2, Swiftness, 121, 130 })
-                Count(own[0], runeId, 1);
-            game.GiveRunes(Might, Might, Might2, Swiftness, 121, 130);
-            SaveDataManager.Instance.SaveData(
-                StagesSaveDataHandler.StagesDataKey,
-                StagesManager.Instance.SaveDataHandler.GetStagesSaveData()
-            );
+            Array.ForEach(given, runeId => Count(own[0], runeId, 1));
             // Both computers have the shared records before either plays apart.
             game.RestartOn(other);
             foreach (var (runeId, count) in Owned())
@@ -371,6 +337,25 @@ public sealed class RunesOnTwoComputersTests : BlessingsTest
         game.Tap("footer_inventory");
         game.Wait(0.5f);
         return $"{Shown(Slots)} | {string.Join(",", Listed.Order())}";
+    }
+
+    /// <summary>
+    /// Starts the first computer with these slots of the first goddess and these runes, each computer crafting for
+    /// sure. A ready-made record reaches the cloud once the game has saved it, as a player's own records have, so they
+    /// are saved; the next quit shares them.
+    /// </summary>
+    private static void StartSharing(HeadlessGame game, TestDevice other, SlotSaveData[] slots, params int[] runes)
+    {
+        Save configs = device => device.SetRemoteConfig("RuneCrafting", CraftingThatSucceeds);
+        (configs + Saves.NoTutorials + Saves.StagesUpTo(8) + Saves.Shrine(slots))(game.Device);
+        configs(other);
+        game.Launch();
+        game.WaitForStartUp();
+        game.GiveRunes(runes);
+        SaveDataManager.Instance.SaveData(
+            StagesSaveDataHandler.StagesDataKey,
+            StagesManager.Instance.SaveDataHandler.GetStagesSaveData()
+        );
     }
 
     // The records alone, as a version that kept no shares of them uploaded them.
