@@ -52,6 +52,30 @@ public sealed class RunesOnTwoComputersTests : BlessingsTest
     }
 
     [Fact]
+    public void A_rune_taken_out_on_a_computer_whose_clock_is_behind_the_one_that_set_it_stays_out()
+    {
+        using var here = new TestDevice();
+        using var other = new TestDevice(here.CloudFolder);
+        using var game = new HeadlessGame(device: here);
+        StartSharing(game, other, [Slot(0)], Might);
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        Equip(game, Might);
+        game.Clock.Advance(TimeSpan.FromHours(-1));
+        game.RestartOn(other);
+        Assert.Equal(Might, Slots[0].runeId);
+        game.OpenBlessings();
+        game.TapShrine(1);
+        game.UseSlot(0, "unequip");
+        game.Wait(1);
+
+        game.RestartOn(null);
+        var both = Look(game);
+        game.RestartOn(other);
+        Assert.Equal(both, Look(game));
+        Assert.Equal("0:-1 | 110", $"{Shown(Slots[..1])} | {both.Split(" | ")[1]}");
+    }
+
+    [Fact]
     public void A_rune_laid_for_crafting_that_another_computer_puts_in_a_slot_meanwhile_is_not_crafted()
     {
         using var here = new TestDevice();
