@@ -35,6 +35,7 @@ public sealed class RecordMergesTests : MergeTableTests
                 "{'goddesses':null,'newRunesReceived':null}",
                 "{'goddesses':{'1':null,'2':{'slots':null}},'newRunesReceived':[3,3]}",
                 "{'goddesses':{'1':{'slots':[null,{'tier':9,'runeId':4,'unlocked':true},{},{},{},{},{}]}},'recoverRunesPurchases':-2}",
+                "{'goddesses':{'1':{'slots':[{'runeId':4,'runeMoment':'9999-12-31T23:59:59.9999999Z'},{'runeMoment':'0001-01-01T00:00:00'}]}}}",
             ]
         ),
         (

@@ -6,7 +6,8 @@ public static partial class BlessingsManager
     public static void RegisterMerge() =>
         SaveDataManager.Instance.RegisterMerge<BlessingsSaveData>(
             BlessingsSaveDataHandler.SaveDataKey,
-            (shared, local, cloud) => BlessingsSaveDataMerge.Merge(shared, local, cloud, TopTier)
+            (shared, local, cloud) => BlessingsSaveDataMerge.Merge(shared, local, cloud, TopTier),
+            OnTakenIn
         );
 
     // The shrines are read once the start-up has the configuration; until then a slot's tier has no known top, and

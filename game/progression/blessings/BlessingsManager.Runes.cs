@@ -1,6 +1,5 @@
 namespace Tallowfen.Velmora.Blessings;
 
-// A rune that the player holds is a currency. Equipping spends it, so a balance counts only the loose ones.
 public static partial class BlessingsManager
 {
     private static List<RuneConfig> allRunes = [];
@@ -27,14 +26,15 @@ public static partial class BlessingsManager
     public static Color GetRuneTierColor(int tier) =>
         tier >= 0 && tier < TiersColor.Count ? TiersColor[tier] : Color.White;
 
-    /// <summary>How many of each rune are not equipped. The next call refills the same map.</summary>
+    /// <summary>How many of each rune are not in a slot. The next call refills the same map.</summary>
     public static Dictionary<RuneConfig, int> GetRunesInInventory()
     {
         inventoryRunes.Clear();
+        var held = HeldRunes();
         foreach (var currency in EconomyManager.Instance.GetAllCurrencies())
         {
             if (currency.currencyId.StartsWith(Constants.RuneId) && GetRuneByName(currency.currencyId) is { } rune)
-                inventoryRunes[rune] = int.CreateSaturating(currency.balance);
+                inventoryRunes[rune] = Loose(currency.balance, held.GetValueOrDefault(rune.id));
         }
         return inventoryRunes;
     }
@@ -64,34 +64,21 @@ public static partial class BlessingsManager
         return runeUpgradeTree;
     }
 
+    // A rune is new when the player comes to own one while none sits in a slot. One that goes leaves a slot if the
+    // player no longer owns as many as the slots hold, as a price in runes may take one.
     private static void OnBalanceChanged(string currencyId, long previous, long current)
     {
-        if (previous != 0 || current < 1 || !currencyId.Contains(Constants.RuneId))
+        if (!currencyId.Contains(Constants.RuneId) || NumberIn(currencyId, part: 1) is not { } runeId)
             return;
-        if (
-            NumberIn(currencyId, part: 1) is not { } runeId
-            || Saved.IsNewRune(runeId)
-            || AnyGoddessHasRuneEquiped(runeId)
-        )
+        if (current < previous)
+        {
+            if (HeldRunes().GetValueOrDefault(runeId) > current)
+                HoldRunes();
+            return;
+        }
+        if (previous != 0 || current < 1 || Saved.IsNewRune(runeId) || AnyGoddessHasRuneEquiped(runeId))
             return;
         Saved.RegisterNewRuneReceived(runeId);
         OnReceiveNewRune?.Invoke();
-    }
-
-    private static bool AnyGoddessHasRuneEquiped(int runeId) => EquippedRuneIds().Contains(runeId);
-
-    // Asked for every enemy that appears: a goddess who was never written has no rune, and is not made up.
-    private static IEnumerable<int> EquippedRuneIds()
-    {
-        foreach (var goddess in config.goddesses)
-        {
-            if (!Saved.HasGoddess(goddess.id))
-                continue;
-            foreach (var slot in Saved.GetGoddessSaveData(goddess.id).slots)
-            {
-                if (slot.runeId != RuneConfig.None)
-                    yield return slot.runeId;
-            }
-        }
     }
 }

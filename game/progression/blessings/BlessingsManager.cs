@@ -24,8 +24,11 @@ public static partial class BlessingsManager
             return;
         (config, allRunes) = (blessings, runes);
         (inventoryRunes, runeUpgradeTree) = ([], []);
-        EconomyManager.Instance.Callbacks.OnBalanceChanged += OnBalanceChanged;
         SaveDataHandler = new();
+        OwnRunesOfOldSlots();
+        HoldRunes();
+        EconomyManager.Instance.Callbacks.OnBalanceChanged += OnBalanceChanged;
+        EconomyManager.Instance.Callbacks.OnBalancesReplaced += OnTakenIn;
         isInitialized = true;
     }
 
@@ -57,7 +60,20 @@ public static partial class BlessingsManager
     public static Sprite? GetGoddessSlotIcon(int goddessId) =>
         SpritesManager.GetSpriteById(Atlas, $"rune_slot_{goddessId}");
 
-    public static bool HasEnoughResources(List<OrvelResource> cost) => EconomyManager.Instance.CanAfford(cost);
+    /// <summary>Whether the player can pay this. A price in runes takes only runes that are not in a slot.</summary>
+    public static bool HasEnoughResources(List<OrvelResource> cost) =>
+        EconomyManager.Instance.CanAfford(cost)
+        && cost.GroupBy(static entry => entry.id)
+            .All(static entries =>
+                entries.Aggregate(Int128.Zero, static (total, entry) => total + entry.amount)
+                <= GetSpendable(entries.Key)
+            );
+
+    /// <summary>How much of a resource can go to a price: of a rune, the ones that are not in a slot.</summary>
+    public static long GetSpendable(string id) =>
+        id.StartsWith(Constants.RuneId) && GetRuneByName(id) is { } rune
+            ? GetLooseRuneCount(rune.id)
+            : EconomyManager.Instance.GetBalance(id);
 
     public static bool AnyGoddessHasNotification() =>
         config.goddesses.Exists(static goddess => GoddessHasNotification(goddess.id));

@@ -99,8 +99,9 @@ public sealed partial class RuneCraftingController
             DebugUtils.Log("Zero active slots. Cannot craft.", DebugTag);
             return;
         }
+        // Only loose runes are laid, but one may have gone to a slot on another computer since.
         var price = recipe.ConvertAll(rune => BlessingsManager.CreateRuneResource(rune.id, 1));
-        if (!EconomyManager.Instance.CanAfford(price))
+        if (!BlessingsManager.HasEnoughResources(price))
         {
             CallOff("rune_crafting_missing_runes");
             return;

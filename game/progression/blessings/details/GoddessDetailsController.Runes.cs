@@ -1,6 +1,7 @@
 namespace Tallowfen.Velmora.MainMenu.Sections.Blessings.Goddesses;
 
-// A rune changes hands and is saved at once. Its flight only shows that, so leaving halfway loses nothing.
+// A rune moves and is saved at once. Its flight only shows that, so leaving halfway loses nothing. A slot only says
+// where one of the runes the player owns sits, so neither equipping nor taking out spends or gives one.
 public sealed partial class GoddessDetailsController
 {
     private const float FlightTime = 0.5f;
@@ -29,20 +30,17 @@ public sealed partial class GoddessDetailsController
             .Any(slot => family.Contains(slot.runeId));
     }
 
+    /// <summary>Only a loose rune goes in, as the one in hand may have gone to a slot or a craft on another computer.</summary>
     public void AddRuneToSlot(RuneConfig rune, int slotId, Vector2 runeOrigin)
     {
-        var price = BlessingsManager.CreateRuneResource(rune.id, 1);
-        if (!EconomyManager.Instance.CanAfford(price))
+        if (BlessingsManager.GetLooseRuneCount(rune.id) < 1)
         {
             Inventory.RefreshRunes(completeRefresh: true);
             return;
         }
         RemoveRuneFromSlot(slotId);
         Section.EnableInput(false);
-        EconomyManager.Instance.PayFor(
-            [price],
-            () => BlessingsManager.Saved.AddRuneToGoddess(Goddess.id, rune.id, slotId)
-        );
+        BlessingsManager.Saved.AddRuneToGoddess(Goddess.id, rune.id, slotId);
         Inventory.RefreshRunes(completeRefresh: true);
         LogRuneEquiped(rune.id);
 
@@ -64,8 +62,6 @@ public sealed partial class GoddessDetailsController
         if (runeId == RuneConfig.None)
             return;
         Section.EnableInput(false);
-        // Given back while the slot still holds it, or it would be marked as new.
-        EconomyManager.Instance.Give(BlessingsManager.CreateRuneResource(runeId, 1));
         BlessingsManager.Saved.RemoveRuneFromGoddess(Goddess.id, slotId);
         LogRuneUnequiped(runeId);
         ShowSlots();

@@ -6,7 +6,7 @@ public sealed class SlotCostElement : Row
     public SlotCostElement(OrvelResource resource)
         : base(spacing: 8)
     {
-        var color = EconomyManager.Instance.GetBalance(resource.id) < resource.amount ? Palette.Loss : Color.Black;
+        var color = BlessingsManager.GetSpendable(resource.id) < resource.amount ? Palette.Loss : Color.Black;
         this.With(
             new Image().Sized(52).Also(ResourceLook.Of(resource.id).ShowOn),
             new Label(Fonts.Number.Sized(36).In(color), resource.amount.ToString())

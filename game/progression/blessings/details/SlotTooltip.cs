@@ -82,7 +82,10 @@ public sealed class SlotTooltip : BaseTooltip
     /// <summary>What is bought is saved before its price. A player who is short is sent to the shop.</summary>
     private bool TryPay(List<OrvelResource> cost, string requestId, Action<int, int> changeSlot)
     {
-        if (EconomyManager.Instance.PayFor(cost, () => changeSlot(controller.Goddess.id, SlotId), requestId))
+        if (
+            BlessingsManager.HasEnoughResources(cost)
+            && EconomyManager.Instance.PayFor(cost, () => changeSlot(controller.Goddess.id, SlotId), requestId)
+        )
             return true;
         ShopManager.OpenShop();
         ResetClick();

@@ -51,14 +51,30 @@ public sealed class BlessingsSaveDataHandler() : SaveDataHandler<BlessingsSaveDa
 
     public void LevelUpSlot(int goddessId, int slotId) => ChangeSlot(goddessId, slotId, slot => slot.tier++);
 
+    /// <summary>Says that one of the runes the player owns sits in the slot. It spends nothing.</summary>
     public void AddRuneToGoddess(int goddessId, int runeId, int slotId) =>
-        ChangeSlot(goddessId, slotId, slot => slot.runeId = runeId);
+        ChangeSlot(goddessId, slotId, slot => SetRune(slot, runeId));
 
     public void RemoveRuneFromGoddess(int goddessId, int slotId)
     {
         if (HasGoddess(goddessId))
-            ChangeSlot(goddessId, slotId, slot => slot.runeId = RuneConfig.None);
+            ChangeSlot(goddessId, slotId, static slot => SetRune(slot, RuneConfig.None));
     }
+
+    /// <summary>
+    /// Empties a slot whose rune has to give way, as the moment just after it was set, so that every computer that
+    /// finds it so saves the same and a slot set later still stands.
+    /// </summary>
+    public void GiveWay(int goddessId, int slotId) =>
+        ChangeSlot(
+            goddessId,
+            slotId,
+            static slot => (slot.runeId, slot.runeMoment) = (RuneConfig.None, Utc(slot.runeMoment.After(Tick)))
+        );
+
+    /// <summary>Dates a slot that was filled before slots said when, as filled now.</summary>
+    public void DateOldSlot(int goddessId, int slotId) =>
+        ChangeSlot(goddessId, slotId, static slot => slot.runeMoment = Clock.UtcNow);
 
     public IReadOnlyList<int>? GetNewRunesReceived() => Stored?.newRunesReceived;
 
@@ -83,6 +99,15 @@ public sealed class BlessingsSaveDataHandler() : SaveDataHandler<BlessingsSaveDa
 
     public void ResetRecoverRunesRVAdsPurchases() =>
         Change(data => (data.recoverRunesPurchases, data.recoverRunesPurchasesReset) = (0, Clock.Now.Date));
+
+    private static readonly TimeSpan Tick = TimeSpan.FromTicks(1);
+
+    // Now, or just after the slot's last change where that is later, as on a computer whose clock is behind the one that
+    // made it: a change made here always stands over the one it was made on.
+    private static void SetRune(SlotSaveData slot, int runeId) =>
+        (slot.runeId, slot.runeMoment) = (runeId, Utc(MergeRules.Later(Clock.UtcNow, slot.runeMoment.After(Tick))));
+
+    private static DateTime Utc(DateTime moment) => DateTime.SpecifyKind(moment, DateTimeKind.Utc);
 
     private static GoddessSaveData GetGoddessInitialState(int goddessId)
     {

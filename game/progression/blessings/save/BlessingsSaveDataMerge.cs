@@ -3,8 +3,9 @@ using static OrvelSDK.SaveData.MergeRules;
 namespace Tallowfen.Velmora.Blessings;
 
 /// <summary>
-/// How the shrines of two computers join: every slot unlocked or raised on either, each rune that either set or took
-/// out, the day's recoveries of both, and the marks of runes that neither has looked at yet.
+/// How the shrines of two computers join: every slot unlocked or raised on either, in each slot the rune that was set
+/// or taken out last, the day's recoveries of both, and the marks of runes that neither has looked at yet. The runes
+/// themselves are the economy's, so a slot's rune moves one and never makes or loses one.
 /// </summary>
 public static class BlessingsSaveDataMerge
 {
@@ -48,26 +49,42 @@ public static class BlessingsSaveDataMerge
         var slots = new SlotSaveData[Math.Max(mine.Length, theirs.Length)];
         for (var slotId = 0; slotId < slots.Length; slotId++)
         {
-            var (mySlot, theirSlot) = (mine.ElementAtOrDefault(slotId), theirs.ElementAtOrDefault(slotId));
+            var (wasSlot, mySlot, theirSlot) = (
+                was.ElementAtOrDefault(slotId),
+                mine.ElementAtOrDefault(slotId),
+                theirs.ElementAtOrDefault(slotId)
+            );
+            // A side that lacks a slot which the shared version has changed nothing in it, as a computer's share that
+            // never touched it: what the other side changed counts on top of an empty slot, and not its whole tier.
             slots[slotId] =
-                mySlot is null || theirSlot is null
+                (mySlot is null || theirSlot is null) && wasSlot is null
                     ? mySlot ?? theirSlot ?? new()
-                    : Merge(was.ElementAtOrDefault(slotId) ?? new(), mySlot, theirSlot, topTier(slotId));
+                    : Merge(wasSlot ?? new(), mySlot ?? new(), theirSlot ?? new(), topTier(slotId));
         }
         return new() { animatedUnlock = local.animatedUnlock || cloud.animatedUnlock, slots = slots };
     }
 
-    // A slot that both filled, each with a rune of its own, keeps this computer's; one set beats one taken out.
-    private static SlotSaveData Merge(SlotSaveData shared, SlotSaveData local, SlotSaveData cloud, int? topTier) =>
-        new()
+    // Of two slots filled or emptied apart, the later stands. Where they say the same moment, as slots filled before
+    // they kept one do, this computer's stands, unless it took the rune out.
+    private static SlotSaveData Merge(SlotSaveData shared, SlotSaveData local, SlotSaveData cloud, int? topTier)
+    {
+        var later =
+            local.runeMoment == cloud.runeMoment ? null
+            : local.runeMoment > cloud.runeMoment ? local
+            : cloud;
+        return new()
         {
-            runeId = Changed(
-                shared.runeId,
-                local.runeId,
-                cloud.runeId,
-                static (mine, theirs) => mine == RuneConfig.None ? theirs : mine
-            ),
+            runeId =
+                later?.runeId
+                ?? Changed(
+                    shared.runeId,
+                    local.runeId,
+                    cloud.runeId,
+                    static (mine, theirs) => mine == RuneConfig.None ? theirs : mine
+                ),
+            runeMoment = Later(local.runeMoment, cloud.runeMoment),
             tier = Count(shared.tier, local.tier, cloud.tier, max: topTier ?? int.MaxValue),
             unlocked = local.unlocked || cloud.unlocked,
         };
+    }
 }

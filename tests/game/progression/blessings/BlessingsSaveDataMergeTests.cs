@@ -28,6 +28,28 @@ public sealed class BlessingsSaveDataMergeTests : MergeTableTests
         "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeId':12},{'unlocked':true,'runeId':12}]},'2':{'animatedUnlock':true}}}",
         "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeId':11},{'unlocked':true,'runeId':12}]},'2':{'animatedUnlock':true}}}"
     )]
+    // Each set a rune in one slot, or took its rune out: the later stands, and says when.
+    [InlineData(
+        "{'goddesses':{'1':{'slots':[{'unlocked':true},{'unlocked':true,'runeId':10,'runeMoment':'2027-01-01T00:00:00Z'}]}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeId':11,'runeMoment':'2027-01-02T00:00:00Z'},{'unlocked':true,'runeMoment':'2027-01-02T00:00:00Z'}]}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeId':12,'runeMoment':'2027-01-03T00:00:00Z'},{'unlocked':true,'runeId':13,'runeMoment':'2027-01-01T12:00:00Z'}]}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeId':12,'runeMoment':'2027-01-03T00:00:00Z'},{'unlocked':true,'runeMoment':'2027-01-02T00:00:00Z'}]}}}"
+    )]
+    // Set on either after the last version filled it: the side that set it, whatever the other holds from before.
+    [InlineData(
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeId':10}]}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeId':10}]}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeMoment':'2027-01-03T00:00:00Z'}]}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'runeMoment':'2027-01-03T00:00:00Z'}]}}}"
+    )]
+    // A save on top of the shrines that another computer raised, against this computer's share, which never had the
+    // slots: the share gains the one raise, not the other computer's tiers again.
+    [InlineData(
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'tier':1},{'unlocked':true,'tier':2}]}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'tier':2},{'unlocked':true,'tier':2}]}}}",
+        "{'goddesses':{'1':{}}}",
+        "{'goddesses':{'1':{'slots':[{'unlocked':true,'tier':1},{'unlocked':true}]}}}"
+    )]
     // Marks of new runes that either side received stay until either has looked at them; the first visits are done.
     [InlineData(
         "{'newRunesReceived':[1,2]}",

@@ -36,7 +36,12 @@ public abstract class BlessingsTest
             runeId = runeId,
         };
 
-    protected static long Held(int runeId) => Balance(BlessingsManager.GetRuneNameById(runeId));
+    /// <summary>What the player sees of slots: whether each is open, its tier and its rune, but not when that was set.</summary>
+    protected static string Shown(params IEnumerable<SlotSaveData> slots) =>
+        string.Join(" ", slots.Select(slot => $"{(slot.unlocked ? "" : "locked ")}{slot.tier}:{slot.runeId}"));
+
+    /// <summary>How many of a rune are not in a slot.</summary>
+    protected static int Loose(int runeId) => BlessingsManager.GetLooseRuneCount(runeId);
 
     protected static long Balance(string id) => EconomyManager.Instance.GetBalance(id);
 

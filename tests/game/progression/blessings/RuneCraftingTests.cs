@@ -75,7 +75,7 @@ public sealed class RuneCraftingTests : BlessingsTest
         var sent = game.Device.EventsNamed("craft_rune").Single().Parameters;
         Assert.Equal(("110,110", Might2), (sent["runes_used"], sent["outcome"]));
         game.Restart();
-        Assert.Equal((0, 1), (Held(Might), Held(Might2)));
+        Assert.Equal((0, 1), (Loose(Might), Loose(Might2)));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class RuneCraftingTests : BlessingsTest
         game.Craft(Might, Might);
 
         game.Restart();
-        Assert.Equal((0, 1), (Held(Might), Held(Might2)));
+        Assert.Equal((0, 1), (Loose(Might), Loose(Might2)));
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class RuneCraftingTests : BlessingsTest
             game.WaitFor<RuneCraftingFailurePopup>();
             game.Wait(1);
             Assert.Contains($"{left}/3", game.Texts);
-            Assert.Equal(0, Held(Might));
+            Assert.Equal(0, Loose(Might));
             game.Tap("rune_crafting_recover");
             Assert.False(game.CanTap("rune_crafting_recover"));
             game.WaitUntilGone<RuneCraftingFailurePopup>();
@@ -167,7 +167,7 @@ public sealed class RuneCraftingTests : BlessingsTest
         game.Wait(10);
         Assert.True(game.CanTap("craft"));
         game.Tap("fight");
-        Assert.Equal((0, 1, 1), (Held(Might), Held(Might2), Held(Swiftness)));
+        Assert.Equal((0, 1, 1), (Loose(Might), Loose(Might2), Loose(Swiftness)));
     }
 
     private static void OpenWith(HeadlessGame game, params int[] runeIds)

@@ -34,8 +34,8 @@ public sealed class ShrinesTests : BlessingsTest
         );
 
         game.Restart();
-        Assert.Equivalent(new[] { Slot(0), Slot(1, Might2) }, Slots[..2]);
-        Assert.Equal((1, 0, 1), (Held(Might), Held(Might2), Held(Swiftness)));
+        Assert.Equal(Shown(Slot(0), Slot(1, Might2)), Shown(Slots[..2]));
+        Assert.Equal((1, 0, 1), (Loose(Might), Loose(Might2), Loose(Swiftness)));
         game.Sounds.Clear();
         game.Tap("blessings");
         Assert.True(Section.InputEnabled);
@@ -127,7 +127,7 @@ public sealed class ShrinesTests : BlessingsTest
             "unlock" => [Slot(1, Might), Slot(0), Slot(0)],
             _ => [Slot(2, Might), Slot(0)],
         };
-        Assert.Equivalent(expected, Slots[..expected.Length]);
+        Assert.Equal(Shown(expected), Shown(Slots[..expected.Length]));
     }
 
     [Theory]
@@ -167,7 +167,7 @@ public sealed class ShrinesTests : BlessingsTest
         Assert.Equal((BlessingsContext.Blessings, 5f), (Section.CurrentContext, Camera.Main.Size));
         Assert.All(
             [Might, Might2, Swiftness],
-            id => Assert.Equal(1, Held(id) + Slots.Count(slot => slot.runeId == id))
+            id => Assert.Equal(1, Loose(id) + Slots.Count(slot => slot.runeId == id))
         );
         game.TapShrine(1);
         game.Tap("slot_0");
