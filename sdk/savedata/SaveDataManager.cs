@@ -17,7 +17,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
     private readonly Dictionary<string, object?> loadedData = [];
     private MetaData? metaData;
 
-    // What waits to be stored: records, texts kept aside and shared versions, a null text deleting its key. It goes
+    // What waits to be stored: records, their shares and texts kept aside, a null text deleting its key. It goes
     // to the disk in one commit at the end of the frame, with the metadata, so that an operation which saves several
     // records lands whole or not at all. A commit that fails leaves it waiting for the next save, or the quit.
     private readonly Dictionary<string, string?> pending = [];
@@ -186,7 +186,7 @@ public sealed partial class SaveDataManager : OrvelModule<SaveDataManager, SaveD
 
     /// <summary>
     /// Stores what waits to be stored, in one commit. Before an upload it notes the sync, so that the cloud copy is
-    /// replaced only while the disk can take what that upload will make shared.
+    /// replaced only while the disk can take what this computer holds.
     /// </summary>
     private bool Flush(bool synced = false)
     {
