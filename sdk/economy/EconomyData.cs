@@ -29,13 +29,13 @@ public sealed class EconomyData : IJsonOnDeserialized
     /// <summary>Forgets the actions done longer ago than the economy remembers them.</summary>
     internal void Forget()
     {
+        // Every save of the balances asks this; taking an entry out while going through them is allowed.
         var now = Clock.UtcNow;
-        var forgotten = actions
-            .Where(action => (action.Value.forgotten ?? action.Value.stamp.After(EconomyAction.Memory)) < now)
-            .Select(static action => action.Key)
-            .ToList();
-        foreach (var key in forgotten)
-            actions.Remove(key);
+        foreach (var (key, action) in actions)
+        {
+            if ((action.forgotten ?? action.stamp.After(EconomyAction.Memory)) < now)
+                actions.Remove(key);
+        }
     }
 
     internal EconomyCurrency FindOrAdd(string id)
@@ -53,7 +53,10 @@ public sealed class EconomyData : IJsonOnDeserialized
     /// </summary>
     internal static EconomyData Merge(EconomyData shared, EconomyData local, EconomyData cloud)
     {
-        var merged = new EconomyData { lastTimeSynched = Later(local.lastTimeSynched, cloud.lastTimeSynched) };
+        var merged = new EconomyData
+        {
+            lastTimeSynched = MergeRules.Later(local.lastTimeSynched, cloud.lastTimeSynched),
+        };
         var twice = new Dictionary<string, long>();
         foreach (var key in local.actions.Keys.Union(cloud.actions.Keys))
         {
@@ -92,7 +95,7 @@ public sealed class EconomyData : IJsonOnDeserialized
     )
     {
         var balance = (Int128)(local?.balance ?? 0) + (cloud?.balance ?? 0) - (shared?.balance ?? 0) - countedTwice;
-        var modified = Later(local?.modified ?? default, cloud?.modified ?? default);
+        var modified = MergeRules.Later(local?.modified ?? default, cloud?.modified ?? default);
         return new(id, (long)Int128.Clamp(balance, long.MinValue, long.MaxValue), modified);
     }
 
@@ -103,8 +106,6 @@ public sealed class EconomyData : IJsonOnDeserialized
             currency.balance = Math.Max(0, currency.balance);
         return joined;
     }
-
-    private static DateTime Later(DateTime one, DateTime other) => one > other ? one : other;
 
     void IJsonOnDeserialized.OnDeserialized()
     {
